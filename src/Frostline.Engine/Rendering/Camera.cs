@@ -1,0 +1,28 @@
+namespace Frostline.Engine;
+
+/// <summary>A perspective camera; the host draws through the enabled one tagged "MainCamera".</summary>
+public sealed class Camera : Behaviour
+{
+    public const string MainTag = "MainCamera";
+
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView { get; set; } = 60f;
+    public float Near { get; set; } = 0.3f;
+    public float Far { get; set; } = 1000f;
+
+    public static Camera? Main
+    {
+        get
+        {
+            var w = World.Current;
+            if (w is null) return null;
+            foreach (var o in w.Objects.All)
+            {
+                if (o.Tag != MainTag || !o.ActiveInHierarchy) continue;
+                var c = o.GetComponent<Camera>();
+                if (c is not null && c.Enabled) return c;
+            }
+            return null;
+        }
+    }
+}

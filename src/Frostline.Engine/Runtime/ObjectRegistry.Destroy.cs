@@ -1,0 +1,59 @@
+namespace Frostline.Engine;
+
+public sealed partial class ObjectRegistry
+{
+    internal void RequestDestroy(EngineObject target, float delay)
+    {
+        if (delay > 0f) delayedDestroys.Add((target, world.Clock.GameTimeDouble + delay));
+        else if (!destroyQueue.Contains(target)) destroyQueue.Add(target);
+    }
+
+    internal void RunDestroys()
+    {
+        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (world.Clock.GameTimeDouble + 1e-6 < delayedDestroys[i].Due) continue;
+            RequestDestroy(delayedDestroys[i].Target, 0f);
+            delayedDestroys.RemoveAt(i);
+        }
+        // A destroy handler may destroy more objects: drain until the queue stays empty.
+        while (destroyQueue.Count > 0)
+        {
+            var batch = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var t in batch) DestroyNow(t);
+        }
+        if (listsDirty) Compact();
+    }
+
+    internal void DestroyNow(EngineObject target)
+    {
+        if (target.IsDestroyed) return;
+        switch (target)
+        {
+            case SceneObject so:
+                so.MarkDestroyed();
+                so.DetachFromScene();
+                break;
+            case Transform:
+                DestroyNow(((Transform)target).SceneObject);
+                break;
+            case Component c:
+                bool active = c.SceneObject.ActiveInHierarchy;
+                if (active) c.InternalSetActive(false);
+                if (c.Awoken) c.InternalDestroy();
+                c.IsDestroyed = true;
+                c.SceneObject.RemoveComponentInternal(c);
+                break;
+        }
+        listsDirty = true;
+    }
+
+    private void Compact()
+    {
+        updaters.RemoveAll(static b => b.IsDestroyed);
+        lateUpdaters.RemoveAll(static b => b.IsDestroyed);
+        all.RemoveAll(static b => b.IsDestroyed);
+        listsDirty = false;
+    }
+}

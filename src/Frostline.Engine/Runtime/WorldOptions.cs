@@ -1,0 +1,13 @@
+namespace Frostline.Engine;
+
+/// <summary>How a world is set up by its host.</summary>
+public sealed class WorldOptions
+{
+    public int Seed { get; init; } = 12345;
+    public string? DataFolder { get; init; }
+    public string? AssetsRoot { get; init; }
+    public bool Offline { get; init; }
+    public int ScreenWidth { get; init; } = 540;
+    public int ScreenHeight { get; init; } = 960;
+    public bool EchoLog { get; init; }
+}

@@ -1,0 +1,211 @@
+using System.Collections;
+
+namespace Frostline.Engine;
+
+/// <summary>
+/// Runs timed sequences and delayed calls. Both belong to a behaviour: sequences end when its object
+/// is deactivated or destroyed; delayed calls survive deactivation and end with destroy or cancel.
+/// </summary>
+public sealed class Scheduler
+{
+    private readonly Clock clock;
+    private readonly List<Sequence> sequences = new();
+    private readonly List<Sequence> endOfFrame = new();
+    private readonly List<DelayedCall> invokes = new();
+    private bool invokesDirty;
+
+    internal Scheduler(Clock clock) => this.clock = clock;
+
+    public int RunningSequences => sequences.Count;
+    public int PendingInvokes => invokes.Count;
+
+    internal Sequence Start(Behaviour owner, IEnumerator routine)
+    {
+        var seq = new Sequence(owner, routine);
+        Advance(seq);
+        if (seq.IsRunning) sequences.Add(seq);
+        return seq;
+    }
+
+    /// <summary>Resumes every sequence whose wait is over; called once per frame after the per-frame steps.</summary>
+    internal void RunSequences()
+    {
+        int count = sequences.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var s = sequences[i];
+            if (!s.IsRunning || s.Wait == WaitKind.EndOfFrame) continue;
+            if (!OwnerAlive(s)) { s.Stop(); continue; }
+            if (IsDue(s)) Advance(s);
+        }
+        Compact();
+    }
+
+    internal void RunEndOfFrame()
+    {
+        endOfFrame.Clear();
+        foreach (var s in sequences)
+            if (s.IsRunning && s.Wait == WaitKind.EndOfFrame) endOfFrame.Add(s);
+        foreach (var s in endOfFrame)
+        {
+            if (!OwnerAlive(s)) { s.Stop(); continue; }
+            Advance(s);
+        }
+        Compact();
+    }
+
+    private static bool OwnerAlive(Sequence s) =>
+        s.Owner is not null && !s.Owner.IsDestroyed && s.Owner.SceneObject.ActiveInHierarchy;
+
+    private bool IsDue(Sequence s) => s.Wait switch
+    {
+        WaitKind.NextFrame => clock.FrameCount >= s.ResumeFrame,
+        WaitKind.GameSeconds => clock.FrameCount >= s.ResumeFrame && clock.GameTimeDouble + 1e-6 >= s.WakeAt,
+        WaitKind.RealSeconds => clock.FrameCount >= s.ResumeFrame && clock.RealtimeDouble + 1e-6 >= s.WakeAt,
+        WaitKind.Until => s.Condition!(),
+        WaitKind.While => !s.Condition!(),
+        WaitKind.Sequence => !s.Awaited!.IsRunning,
+        _ => true,
+    };
+
+    private void Advance(Sequence s)
+    {
+        while (s.IsRunning)
+        {
+            var top = s.Stack.Peek();
+            bool more;
+            try { more = top.MoveNext(); }
+            catch (Exception e)
+            {
+                Debug.LogError($"Sequence of '{s.Owner?.Name}' failed: {e}");
+                s.Stop();
+                return;
+            }
+            if (!s.IsRunning) return;
+            if (!more)
+            {
+                s.Stack.Pop();
+                if (s.Stack.Count == 0) { s.Stop(); return; }
+                continue;
+            }
+            if (SetWait(s, top.Current)) return;
+        }
+    }
+
+    /// <summary>Sets the wait for a yielded value; false means keep running (a nested routine was pushed).</summary>
+    private bool SetWait(Sequence s, object? value)
+    {
+        s.ResumeFrame = clock.FrameCount + 1;
+        switch (value)
+        {
+            case null:
+                s.Wait = WaitKind.NextFrame;
+                return true;
+            case WaitForSeconds w:
+                s.Wait = WaitKind.GameSeconds;
+                s.WakeAt = clock.GameTimeDouble + w.Seconds;
+                return true;
+            case WaitForRealtime r:
+                s.Wait = WaitKind.RealSeconds;
+                s.WakeAt = clock.RealtimeDouble + r.Seconds;
+                return true;
+            case WaitForEndOfFrame:
+                s.Wait = WaitKind.EndOfFrame;
+                return true;
+            case WaitUntil u:
+                s.Wait = WaitKind.Until;
+                s.Condition = u.Condition;
+                if (u.Condition()) return false;
+                return true;
+            case WaitWhile ww:
+                s.Wait = WaitKind.While;
+                s.Condition = ww.Condition;
+                if (!ww.Condition()) return false;
+                return true;
+            case IEnumerator nested:
+                s.Stack.Push(nested);
+                return false;
+            case Sequence other:
+                if (!other.IsRunning) return false;
+                s.Wait = WaitKind.Sequence;
+                s.Awaited = other;
+                return true;
+            default:
+                s.Wait = WaitKind.NextFrame;
+                return true;
+        }
+    }
+
+    private void Compact()
+    {
+        int w = 0;
+        for (int i = 0; i < sequences.Count; i++)
+            if (sequences[i].IsRunning) sequences[w++] = sequences[i];
+        if (w < sequences.Count) sequences.RemoveRange(w, sequences.Count - w);
+    }
+
+    internal void StopSequencesOf(Behaviour owner)
+    {
+        foreach (var s in sequences)
+            if (ReferenceEquals(s.Owner, owner)) s.Stop();
+    }
+
+    // ---- delayed calls ----
+
+    internal void AddInvoke(Behaviour owner, Action method, float delay, float repeat)
+    {
+        invokes.Add(new DelayedCall(owner, method, method.Method.Name, clock.GameTimeDouble + Math.Max(0f, delay), repeat));
+    }
+
+    internal void RunInvokes()
+    {
+        int count = invokes.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var call = invokes[i];
+            if (call.Cancelled) continue;
+            if (call.Owner.IsDestroyed) { call.Cancelled = true; invokesDirty = true; continue; }
+            if (clock.GameTimeDouble + 1e-6 < call.Due) continue;
+            if (call.Repeat > 0f) call.Due += call.Repeat;
+            else { call.Cancelled = true; invokesDirty = true; }
+            try { call.Method(); }
+            catch (Exception e) { Debug.LogError($"Delayed call {call.Name} of '{call.Owner.Name}' failed: {e}"); }
+        }
+        if (invokesDirty)
+        {
+            invokes.RemoveAll(c => c.Cancelled);
+            invokesDirty = false;
+        }
+    }
+
+    internal void CancelInvoke(Behaviour owner, string? name)
+    {
+        foreach (var c in invokes)
+        {
+            if (ReferenceEquals(c.Owner, owner) && (name is null || c.Name == name))
+            {
+                c.Cancelled = true;
+                invokesDirty = true;
+            }
+        }
+    }
+
+    internal void CancelInvokesOf(Behaviour owner) => CancelInvoke(owner, null);
+
+    internal bool IsInvoking(Behaviour owner, string? name)
+    {
+        foreach (var c in invokes)
+            if (!c.Cancelled && ReferenceEquals(c.Owner, owner) && (name is null || c.Name == name)) return true;
+        return false;
+    }
+
+    private sealed class DelayedCall(Behaviour owner, Action method, string name, double due, float repeat)
+    {
+        public readonly Behaviour Owner = owner;
+        public readonly Action Method = method;
+        public readonly string Name = name;
+        public double Due = due;
+        public readonly float Repeat = repeat;
+        public bool Cancelled;
+    }
+}
