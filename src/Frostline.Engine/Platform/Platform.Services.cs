@@ -1,0 +1,27 @@
+namespace Frostline.Engine;
+
+public sealed partial class Platform
+{
+    /// <summary>Folder for saves, logs and screenshots.</summary>
+    public string DataFolder { get; private set; } = "";
+
+    public SettingsStore Settings { get; private set; } = null!;
+    public Reachability Reachability { get; private set; } = null!;
+    public TextResources TextResources { get; private set; } = null!;
+    public VibrationDevice Vibration { get; private set; } = null!;
+
+    /// <summary>True when the device reports a usable network (or a test forced it).</summary>
+    public bool IsOnline => Reachability.IsOnline;
+
+    partial void InitServices(WorldOptions options)
+    {
+        // Worlds made without a data folder (tests, benches) get a private scratch folder, never the player's saves.
+        DataFolder = options.DataFolder ?? Path.Combine(Path.GetTempPath(), "frostline-scratch", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataFolder);
+        Settings = new SettingsStore(Path.Combine(DataFolder, "settings.json"), world.Log);
+        Reachability = new Reachability();
+        if (options.Offline) Reachability.ForceOffline();
+        TextResources = new TextResources(options.AssetsRoot ?? AssetsRoot.Find(), world.Log);
+        Vibration = new VibrationDevice();
+    }
+}
