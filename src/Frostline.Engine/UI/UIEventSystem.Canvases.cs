@@ -1,0 +1,132 @@
+using System.Numerics;
+
+namespace Frostline.Engine;
+
+public sealed partial class UIEventSystem
+{
+    /// <summary>
+    /// The active top-level screen canvases in drawing order (lowest sorting order first; equal
+    /// orders keep the order they were enabled in). The list is reused; copy it to keep it.
+    /// </summary>
+    public IReadOnlyList<Canvas> ScreenCanvases
+    {
+        get
+        {
+            RefreshSorted();
+            return sorted;
+        }
+    }
+
+    /// <summary>The topmost raycast-target graphic's object under a screen point, or null.</summary>
+    public SceneObject? Raycast(Vector2 screenPoint)
+    {
+        RefreshSorted();
+        for (int i = sorted.Count - 1; i >= 0; i--)
+        {
+            var c = sorted[i];
+            var rect = c.RectTransform;
+            var hit = RaycastTree(c.Transform, rect.Rect, c.CanvasToScreen, screenPoint, false);
+            if (hit is not null) return hit;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Appends the graphics of every screen canvas in drawing order (later items on top).
+    /// </summary>
+    public void CollectScreenDrawList(List<UIDrawItem> into)
+    {
+        RefreshSorted();
+        foreach (var c in sorted) CollectTree(c.Transform, c.RectTransform.Rect, c.CanvasToScreen, 1f, into);
+    }
+
+    /// <summary>
+    /// Appends the graphics of one canvas in drawing order; on a world-space canvas the matrices
+    /// map to world units.
+    /// </summary>
+    public static void CollectDrawList(Canvas canvas, List<UIDrawItem> into)
+    {
+        if (!canvas.IsActiveAndEnabled) return;
+        var top = canvas.RenderMode == RenderMode.ScreenOverlay ? canvas.CanvasToScreen : canvas.Transform.LocalToWorldMatrix;
+        CollectTree(canvas.Transform, canvas.RectTransform.Rect, top, 1f, into);
+    }
+
+    /// <summary>Appends the active top-level world-space canvases.</summary>
+    public void CollectWorldCanvases(List<Canvas> into)
+    {
+        foreach (var c in canvases)
+            if (c.RenderMode == RenderMode.WorldSpace && c.IsActiveAndEnabled && c.IsRootCanvas) into.Add(c);
+    }
+
+    private void RefreshSorted()
+    {
+        sorted.Clear();
+        foreach (var c in canvases)
+        {
+            if (!c.IsActiveAndEnabled || c.RenderMode != RenderMode.ScreenOverlay || !c.IsRootCanvas) continue;
+            // Insertion keeps equal sorting orders in registration order without a comparer allocation.
+            int at = sorted.Count;
+            while (at > 0 && sorted[at - 1].SortingOrder > c.SortingOrder) at--;
+            sorted.Insert(at, c);
+        }
+    }
+
+    // Reverse drawing order: last child first, each subtree before its own parent.
+    private static SceneObject? RaycastTree(Transform t, Rect rect, Matrix4x4 toScreen, Vector2 point, bool blocked)
+    {
+        var o = t.SceneObject;
+        if (!o.ActiveInHierarchy || IsSwitchedOffCanvas(o)) return null;
+        var group = o.GetComponent<CanvasGroup>();
+        if (group is not null) blocked = (!group.IgnoreParentGroups && blocked) || !group.BlocksRaycasts;
+        for (int i = t.ChildCount - 1; i >= 0; i--)
+        {
+            var child = t.GetChild(i);
+            ChildSpace(child, rect, toScreen, out var childRect, out var childToScreen);
+            var hit = RaycastTree(child, childRect, childToScreen, point, blocked);
+            if (hit is not null) return hit;
+        }
+        if (blocked) return null;
+        var g = o.GetComponent<Graphic>();
+        if (g is null || !g.RaycastTarget || !g.IsActiveAndEnabled) return null;
+        if (!Matrix4x4.Invert(toScreen, out var inv)) return null;
+        var local = Vector3.Transform(new Vector3(point, 0f), inv);
+        return rect.Contains(new Vector2(local.X, local.Y)) ? o : null;
+    }
+
+    private static void CollectTree(Transform t, Rect rect, Matrix4x4 matrix, float alpha, List<UIDrawItem> into)
+    {
+        var o = t.SceneObject;
+        if (!o.ActiveInHierarchy || IsSwitchedOffCanvas(o)) return;
+        var group = o.GetComponent<CanvasGroup>();
+        if (group is not null) alpha = (group.IgnoreParentGroups ? 1f : alpha) * group.Alpha;
+        var g = o.GetComponent<Graphic>();
+        if (g is not null && g.IsActiveAndEnabled)
+        {
+            var c = g.TintedColor;
+            into.Add(new UIDrawItem(g, matrix, rect, c with { A = c.A * alpha }));
+        }
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i);
+            ChildSpace(child, rect, matrix, out var childRect, out var childMatrix);
+            CollectTree(child, childRect, childMatrix, alpha, into);
+        }
+    }
+
+    // A disabled canvas hides its whole tree, as a disabled top-level canvas does.
+    private static bool IsSwitchedOffCanvas(SceneObject o) => o.GetComponent<Canvas>() is { Enabled: false };
+
+    /// <summary>The child's rect and matrix; an object without a rect passes its parent's through.</summary>
+    private static void ChildSpace(Transform child, Rect parentRect, Matrix4x4 parentMatrix, out Rect rect, out Matrix4x4 matrix)
+    {
+        var r = child.SceneObject.GetComponent<RectTransform>();
+        if (r is null)
+        {
+            rect = parentRect;
+            matrix = parentMatrix;
+            return;
+        }
+        rect = r.RectIn(parentRect);
+        matrix = r.LocalMatrixIn(parentRect) * parentMatrix;
+    }
+}
