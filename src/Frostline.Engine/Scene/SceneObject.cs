@@ -13,7 +13,18 @@ public sealed partial class SceneObject : EngineObject
 
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
-    public int Layer { get; set; }
+    private int layer;
+
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer == value) return;
+            layer = value;
+            world.Physics.OnLayerChanged(this);
+        }
+    }
     public Transform Transform { get; }
     public World World => world;
     public Scene? Scene => Transform.Root.SceneObject.scene;

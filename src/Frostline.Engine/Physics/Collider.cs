@@ -1,0 +1,116 @@
+using System.Numerics;
+
+namespace Frostline.Engine;
+
+/// <summary>
+/// Base of every collider: a shape placed by its object's transform. A collider takes part in
+/// contacts and ray casts while it is enabled, not destroyed and its object is active in the
+/// hierarchy; its layer is its object's layer.
+/// </summary>
+public abstract class Collider : Component
+{
+    private int shapeVersion = -1;
+    private bool shapeDirty = true;
+    private Aabb bounds;
+    private PhysicsWorld? registeredIn;
+    private Rigidbody? cachedBody;
+    private int bodyTransformVersion = -1;
+    private int bodyWorldVersion = -1;
+    // Bookkeeping of the physics world: slot in its list and in its per-layer bucket.
+    internal int RegistryIndex = -1;
+    internal int BucketLayer = -1;
+    internal int BucketIndex = -1;
+
+    /// <summary>A trigger volume reports contacts but is skipped by ray casts unless they ask for triggers.</summary>
+    public bool IsTrigger { get; set; }
+
+    /// <summary>A disabled collider takes no part in contacts or ray casts.</summary>
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>The body above (or on) this collider's object; colliders of one body never touch each other.</summary>
+    public Rigidbody? AttachedBody => GetComponentInParent<Rigidbody>();
+
+    /// <summary>The body as of the given body version of the world; re-read when the hierarchy or the bodies change.</summary>
+    internal Rigidbody? BodyFor(int bodyVersion)
+    {
+        int v = Transform.Version;
+        if (v != bodyTransformVersion || bodyVersion != bodyWorldVersion)
+        {
+            cachedBody = AttachedBody;
+            bodyTransformVersion = v;
+            bodyWorldVersion = bodyVersion;
+        }
+        return cachedBody;
+    }
+
+    /// <summary>The world-space box around the shape.</summary>
+    public Aabb Bounds
+    {
+        get
+        {
+            RefreshShape();
+            return bounds;
+        }
+    }
+
+    internal bool TakesPart => Enabled && !IsDestroyed && SceneObject.ActiveInHierarchy;
+
+    /// <summary>
+    /// The point of the shape nearest to <paramref name="point"/>. Boxes and spheres are solid, so a
+    /// point inside is its own answer; a mesh is a surface and answers with a point on it.
+    /// </summary>
+    public Vector3 ClosestPoint(Vector3 point)
+    {
+        RefreshShape();
+        return ClosestPointOnShape(point);
+    }
+
+    /// <summary>Casts a ray against this collider alone, whatever its layer, trigger flag or state.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
+    {
+        hit = default;
+        if (!PhysicsWorld.PrepareRay(ref direction, maxDistance)) return false;
+        RefreshShape();
+        if (!bounds.IntersectRay(origin, direction, maxDistance, out _)) return false;
+        if (!RaycastShape(origin, direction, maxDistance, out float t, out var normal)) return false;
+        hit = new RaycastHit(this, origin + direction * t, normal, t);
+        return true;
+    }
+
+    /// <summary>Brings the world shape up to date with the transform; cheap when nothing moved.</summary>
+    internal void RefreshShape()
+    {
+        var t = Transform;
+        if (!shapeDirty && t.Version == shapeVersion && !ShapeSourceChanged()) return;
+        shapeVersion = t.Version;
+        shapeDirty = false;
+        bounds = BuildWorldShape(t.LocalToWorldMatrix);
+    }
+
+    /// <summary>Call when a shape setting (centre, size, mesh) changes.</summary>
+    internal void MarkShapeChanged() => shapeDirty = true;
+
+    /// <summary>Derived shapes whose data can change behind their back (a shared mesh) say so here.</summary>
+    internal virtual bool ShapeSourceChanged() => false;
+
+    /// <summary>Rebuilds the world shape from the object's matrix and returns its bounds.</summary>
+    internal abstract Aabb BuildWorldShape(in Matrix4x4 localToWorld);
+
+    internal abstract Vector3 ClosestPointOnShape(Vector3 point);
+
+    /// <summary>Ray against the current world shape; direction is unit, a ray starting inside a solid misses.</summary>
+    internal abstract bool RaycastShape(Vector3 origin, Vector3 direction, float maxDistance, out float t, out Vector3 normal);
+
+    // Joined while the object is live; destroy takes it out, so a dead collider is never visited.
+    internal override void InternalAwake()
+    {
+        registeredIn = SceneObject.World.Physics;
+        registeredIn.Register(this);
+    }
+
+    internal override void InternalDestroy()
+    {
+        registeredIn?.Unregister(this);
+        registeredIn = null;
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+
+namespace Frostline.Engine;
+
+/// <summary>An oriented box: a centre, three unit axes and the half size along each.</summary>
+internal readonly struct Obb
+{
+    public readonly Vector3 Center;
+    public readonly Vector3 AxisX, AxisY, AxisZ;
+    public readonly Vector3 HalfExtents;
+
+    public Obb(Vector3 center, Vector3 axisX, Vector3 axisY, Vector3 axisZ, Vector3 halfExtents)
+    {
+        Center = center;
+        AxisX = axisX;
+        AxisY = axisY;
+        AxisZ = axisZ;
+        HalfExtents = Vector3.Abs(halfExtents);
+    }
+
+    public static Obb AxisAligned(Vector3 center, Vector3 halfExtents) =>
+        new(center, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, halfExtents);
+
+    /// <summary>
+    /// The world box of a local box (centre, size) under a world matrix. Rotation and scale are
+    /// kept exactly; the skew a rotated parent with uneven scale can add is squared away.
+    /// </summary>
+    public static Obb FromMatrix(in Matrix4x4 world, Vector3 localCenter, Vector3 localSize)
+    {
+        var c = Vector3.Transform(localCenter, world);
+        var h = Vector3.Abs(localSize) * 0.5f;
+        var bx = new Vector3(world.M11, world.M12, world.M13);
+        var by = new Vector3(world.M21, world.M22, world.M23);
+        var bz = new Vector3(world.M31, world.M32, world.M33);
+        var half = new Vector3(bx.Length() * h.X, by.Length() * h.Y, bz.Length() * h.Z);
+        Orthonormalize(ref bx, ref by, ref bz);
+        return new Obb(c, bx, by, bz, half);
+    }
+
+    // Gram-Schmidt with fallbacks so a zero scale on an axis still yields a usable frame.
+    private static void Orthonormalize(ref Vector3 x, ref Vector3 y, ref Vector3 z)
+    {
+        x = SafeNormal(x, Vector3.Cross(y, z), Vector3.UnitX);
+        y -= x * Vector3.Dot(y, x);
+        var yFallback = Vector3.Cross(z, x);
+        if (yFallback.LengthSquared() < 1e-12f) yFallback = AnyPerpendicular(x);
+        y = SafeNormal(y, yFallback, AnyPerpendicular(x));
+        var zc = Vector3.Cross(x, y);
+        z = Vector3.Dot(zc, z) < 0f ? -zc : zc;
+    }
+
+    private static Vector3 SafeNormal(Vector3 v, Vector3 fallback, Vector3 last)
+    {
+        if (v.LengthSquared() > 1e-12f) return Vector3.Normalize(v);
+        if (fallback.LengthSquared() > 1e-12f) return Vector3.Normalize(fallback);
+        return last;
+    }
+
+    private static Vector3 AnyPerpendicular(Vector3 v) =>
+        Vector3.Normalize(MathF.Abs(v.X) < 0.9f ? Vector3.Cross(v, Vector3.UnitX) : Vector3.Cross(v, Vector3.UnitY));
+
+    public Vector3 Axis(int i) => i == 0 ? AxisX : i == 1 ? AxisY : AxisZ;
+
+    public float Half(int i) => i == 0 ? HalfExtents.X : i == 1 ? HalfExtents.Y : HalfExtents.Z;
+
+    /// <summary>A world point in the box's own frame (axes as X, Y, Z, centre at 0).</summary>
+    public Vector3 ToLocal(Vector3 p)
+    {
+        var d = p - Center;
+        return new Vector3(Vector3.Dot(d, AxisX), Vector3.Dot(d, AxisY), Vector3.Dot(d, AxisZ));
+    }
+
+    public Vector3 ToLocalDirection(Vector3 d) =>
+        new(Vector3.Dot(d, AxisX), Vector3.Dot(d, AxisY), Vector3.Dot(d, AxisZ));
+
+    public Vector3 ToWorld(Vector3 local) => Center + AxisX * local.X + AxisY * local.Y + AxisZ * local.Z;
+
+    public Vector3 ToWorldDirection(Vector3 d) => AxisX * d.X + AxisY * d.Y + AxisZ * d.Z;
+
+    public bool Contains(Vector3 p)
+    {
+        var l = Vector3.Abs(ToLocal(p));
+        return l.X <= HalfExtents.X && l.Y <= HalfExtents.Y && l.Z <= HalfExtents.Z;
+    }
+
+    /// <summary>The nearest point of the solid box; a point inside is its own closest point.</summary>
+    public Vector3 ClosestPoint(Vector3 p) => ToWorld(Vector3.Clamp(ToLocal(p), -HalfExtents, HalfExtents));
+
+    public Aabb Bounds
+    {
+        get
+        {
+            var e = new Vector3(
+                MathF.Abs(AxisX.X) * HalfExtents.X + MathF.Abs(AxisY.X) * HalfExtents.Y + MathF.Abs(AxisZ.X) * HalfExtents.Z,
+                MathF.Abs(AxisX.Y) * HalfExtents.X + MathF.Abs(AxisY.Y) * HalfExtents.Y + MathF.Abs(AxisZ.Y) * HalfExtents.Z,
+                MathF.Abs(AxisX.Z) * HalfExtents.X + MathF.Abs(AxisY.Z) * HalfExtents.Y + MathF.Abs(AxisZ.Z) * HalfExtents.Z);
+            return new Aabb(Center - e, Center + e);
+        }
+    }
+}

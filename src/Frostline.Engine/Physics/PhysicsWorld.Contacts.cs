@@ -1,0 +1,123 @@
+namespace Frostline.Engine;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly SweepAndPrune sweep = new();
+    private readonly List<(int A, int B)> candidates = new();
+    private readonly List<(Collider A, Collider B)> entering = new();
+    private readonly List<Behaviour> listeners = new();
+    private BroadphaseProxy[] proxies = new BroadphaseProxy[64];
+    private Collider[] proxyOwners = new Collider[64];
+    private HashSet<long> touching = new();
+    private HashSet<long> nextTouching = new();
+
+    /// <summary>Pairs overlapping after the last contact pass (for tests and diagnostics).</summary>
+    public int TouchingPairCount => touching.Count;
+
+    /// <summary>
+    /// The contact pass of one fixed step: find every overlapping pair with a trigger on at least
+    /// one side, then tell both sides of each pair that was not overlapping last pass. A pair that
+    /// stays overlapping is told once; after it separates it can be told again.
+    /// </summary>
+    internal void Step()
+    {
+        int n = GatherProxies();
+        sweep.FindPairs(proxies.AsSpan(0, n), layers, candidates);
+
+        nextTouching.Clear();
+        entering.Clear();
+        foreach (var (ia, ib) in candidates)
+        {
+            var a = proxyOwners[ia];
+            var b = proxyOwners[ib];
+            if (SameBody(a, b) || !Narrowphase.Overlap(a, b)) continue;
+            long key = PairKey(a.InstanceId, b.InstanceId);
+            nextTouching.Add(key);
+            if (!touching.Contains(key)) entering.Add((a, b));
+        }
+        // Pairs that were not seen this pass (separated, disabled, destroyed) simply drop out.
+        (touching, nextTouching) = (nextTouching, touching);
+        Array.Clear(proxyOwners, 0, n);
+
+        foreach (var (a, b) in entering)
+        {
+            Tell(a, b);
+            Tell(b, a);
+        }
+        entering.Clear();
+    }
+
+    private int GatherProxies()
+    {
+        if (proxies.Length < colliders.Count)
+        {
+            int size = Math.Max(colliders.Count, proxies.Length * 2);
+            proxies = new BroadphaseProxy[size];
+            proxyOwners = new Collider[size];
+        }
+        BucketNewColliders();
+        int n = 0;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (!c.TakesPart) continue;
+            int layer = LayerOf(c);
+            MoveToBucket(c, layer);
+            proxies[n] = new BroadphaseProxy { Bounds = c.Bounds, Layer = layer, IsTrigger = c.IsTrigger };
+            proxyOwners[n++] = c;
+        }
+        return n;
+    }
+
+    // An object never touches itself, nor do the colliders of one body. Bodies are only looked
+    // up for colliders under one root, so strangers cost two parent walks.
+    private bool SameBody(Collider a, Collider b)
+    {
+        var ta = a.Transform;
+        var tb = b.Transform;
+        if (ReferenceEquals(ta, tb)) return true;
+        if (bodyCount == 0 || !ReferenceEquals(ta.Root, tb.Root)) return false;
+        var body = a.BodyFor(bodyVersion);
+        return body is not null && ReferenceEquals(body, b.BodyFor(bodyVersion));
+    }
+
+    // Ids of one rider and its volumes are close together, and a long hashes as high ^ low, so the
+    // raw pair would pile into a few hash buckets. The finaliser scrambles it one-to-one.
+    private static long PairKey(int a, int b)
+    {
+        ulong x = a < b ? ((ulong)(uint)a << 32) | (uint)b : ((ulong)(uint)b << 32) | (uint)a;
+        x ^= x >> 33;
+        x *= 0xff51afd7ed558ccdUL;
+        x ^= x >> 33;
+        x *= 0xc4ceb9fe1a85ec53UL;
+        x ^= x >> 33;
+        return (long)x;
+    }
+
+    /// <summary>
+    /// Calls every enabled behaviour on the collider's object with the other collider. A behaviour
+    /// made this frame gets its start-up step first, so a contact never reaches one before Start.
+    /// </summary>
+    private void Tell(Collider self, Collider other)
+    {
+        // An earlier handler of this pass may have switched this side off.
+        if (!self.TakesPart) return;
+        listeners.Clear();
+        foreach (var c in self.SceneObject.Components)
+            if (c is Behaviour b && b.IsActiveAndEnabled) listeners.Add(b);
+        foreach (var b in listeners)
+        {
+            if (!b.IsActiveAndEnabled) continue;
+            try
+            {
+                if (!b.Started) b.CallStart();
+                if (b.IsActiveAndEnabled) b.CallTriggerEnter(other);
+            }
+            catch (Exception e)
+            {
+                Debug.LogError($"OnTriggerEnter of {b} failed: {e}");
+            }
+        }
+        listeners.Clear();
+    }
+}
