@@ -1,0 +1,135 @@
+using System.Diagnostics;
+using Frostline.Desktop.Audio;
+using Frostline.Desktop.Input;
+using Frostline.Desktop.Rendering;
+using Frostline.Desktop.UI;
+using Frostline.Engine;
+using Raylib_cs;
+
+namespace Frostline.Desktop.Hosting;
+
+/// <summary>
+/// The game in a raylib window. Each frame: poll window events → fill the world's input →
+/// world.Step(real delta) → sounds → scene → UI → (screenshot) → swap.
+/// </summary>
+sealed partial class DesktopHost
+{
+    const int DefaultFrameRate = 60;
+    readonly GameEntry entry;
+    readonly LaunchOptions options;
+    readonly TextWriter stdout, stderr;
+    readonly FrameStats stats = new();
+    World world = null!;
+    string dataDir = "";
+    SceneRenderer scene = null!;
+    UiRenderer ui = null!;
+    AudioPlayer audio = null!;
+    InputBridge input = null!;
+    bool everFocused, paused;
+    int targetFps = -1;
+    string? pendingScreenshot;
+
+    DesktopHost(GameEntry entry, LaunchOptions options, TextWriter stdout, TextWriter stderr)
+    {
+        this.entry = entry;
+        this.options = options;
+        this.stdout = stdout;
+        this.stderr = stderr;
+    }
+
+    public static int Run(GameEntry entry, LaunchOptions options, TextWriter stdout, TextWriter stderr)
+    {
+        if (!DisplayCheck.CanOpenWindow(out string why))
+        {
+            stderr.WriteLine(why);
+            return 3;
+        }
+        return new DesktopHost(entry, options, stdout, stderr).Run();
+    }
+
+    int Run()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        // No MSAA: on the software renderer it halves the frame rate.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Frostline");
+        if (!Raylib.IsWindowReady())
+        {
+            stderr.WriteLine(DisplayCheck.NoDisplayMessage);
+            return 3;
+        }
+        bool audioOpen = false;
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
+            Raylib.SetWindowMinSize(90, 160);
+            dataDir = DataFolder.Ensure(options.DataDir);
+            var view = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var worldOptions = WorldFactory.Options(options, dataDir, view.Width, view.Height);
+            world = new World(worldOptions);
+            WorldFactory.AttachLog(world, stderr);
+            world.Log.Info($"seed: {worldOptions.Seed}");
+            audioOpen = AudioDevice.Open(world.Log.Info);
+            audio = new AudioPlayer(audioOpen);
+            scene = new SceneRenderer();
+            if (!scene.ShaderValid) world.Log.Error("render: the scene shader did not compile");
+            ui = new UiRenderer(worldOptions.AssetsRoot, world.Log.Info);
+            input = new InputBridge(pointerFromMouse: !options.Autoplay);
+            entry.Configure(world, options);
+            Loop();
+            return 0;
+        }
+        finally
+        {
+            ui?.Dispose();
+            scene?.Dispose();
+            audio?.Dispose();
+            AudioDevice.Close(audioOpen);
+            Raylib.CloseWindow();
+            stdout.WriteLine($"frames drawn: {stats.Frames}");
+            stdout.WriteLine(stats.Summary());
+        }
+    }
+
+    void Loop()
+    {
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        while (true)
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            float delta = (float)(now - last);
+            lastInterval = delta;
+            last = now;
+            bool closing = Raylib.WindowShouldClose();
+            bool timeUp = options.ExitAfter is { } limit && now >= limit;
+            if (closing || world.Platform.QuitRequested)
+            {
+                if (!world.Platform.QuitRequested) world.NotifyQuit(); // the game saves here
+                break;
+            }
+
+            HandleWindowKeys();
+            TrackFocus();
+            ApplyFrameRate();
+            var view = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            world.Platform.ScreenWidth = view.Width;
+            world.Platform.ScreenHeight = view.Height;
+            input.Poll(world.Input, view);
+            world.Step(frames == 0 ? 1f / DefaultFrameRate : delta);
+            audio.Update(world);
+
+            if (timeUp && options.ScreenshotPath != null) pendingScreenshot = options.ScreenshotPath;
+            DrawFrame(view, clock, now);
+            frames++;
+            if (timeUp)
+            {
+                world.NotifyQuit();
+                break;
+            }
+        }
+    }
+
+    long frames;
+    double lastInterval;
+}

@@ -1,0 +1,22 @@
+using Frostline.Engine;
+
+namespace Frostline.Desktop.Hosting;
+
+/// <summary>World settings from the command line, shared by the window and the headless runs.</summary>
+static class WorldFactory
+{
+    public static WorldOptions Options(LaunchOptions o, string dataDir, int viewWidth, int viewHeight) => new()
+    {
+        // Without --seed every run differs; the seed is logged so a run can be repeated.
+        Seed = o.Seed ?? Random.Shared.Next(),
+        DataFolder = dataDir,
+        AssetsRoot = AssetsRoot.Find(),
+        Offline = o.Offline,
+        ScreenWidth = viewWidth,
+        ScreenHeight = viewHeight,
+    };
+
+    /// <summary>Engine log lines go to stderr, one line per entry.</summary>
+    public static void AttachLog(World world, TextWriter sink) =>
+        world.Log.Sink = e => sink.WriteLine(e.ToString().ReplaceLineEndings(" | "));
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Frostline.Desktop.Hosting;
+using Frostline.Engine;
+using Raylib_cs;
+using EngineColor = Frostline.Engine.Color;
+using RlColor = Raylib_cs.Color;
+using EngineMaterial = Frostline.Engine.Material;
+using EngineMesh = Frostline.Engine.Mesh;
+
+namespace Frostline.Desktop.Rendering;
+
+/// <summary>
+/// Draws the scene through the main camera into the letterboxed view: sky, opaque meshes (static
+/// renderers sharing mesh and material go out as one instanced draw), see-through meshes back to
+/// front, then particles. Everything is culled against the view frustum per piece or instance.
+/// </summary>
+sealed partial class SceneRenderer : IDisposable
+{
+    readonly LitShader shader = new();
+    readonly MeshCache meshes = new();
+    readonly SkyRenderer sky = new();
+    readonly ParticleRenderer particles = new();
+    readonly Dictionary<(EngineMesh, EngineMaterial), InstanceGroup> groups = new();
+    readonly List<Transparent> transparent = new();
+
+    public int DrawCalls { get; private set; }
+    public int Triangles { get; private set; }
+    public bool ShaderValid => shader.IsValid;
+    public int CachedMeshes => meshes.Count;
+
+    /// <summary>The camera used for the last frame, for world-space labels.</summary>
+    public CameraMath? LastCamera { get; private set; }
+
+    public void Render(World world, Letterbox view)
+    {
+        DrawCalls = 0;
+        Triangles = 0;
+        var settings = world.Render;
+        var cam = Camera.Main;
+        if (cam is null)
+        {
+            LastCamera = null;
+            sky.Draw(settings, view, null, 60f);
+            return;
+        }
+        var t = cam.Transform;
+        var math = new CameraMath(t.Position, t.Rotation, cam.FieldOfView, view.Width / (float)view.Height, cam.Near, cam.Far);
+        LastCamera = math;
+        sky.Draw(settings, view, math, cam.FieldOfView);
+        DrawCalls++;
+
+        Begin3D(math, view);
+        shader.SetFrame(Lighting(settings, math.Position));
+        var frustum = new Frustum(math.ViewProjection);
+        Collect(world, math, frustum);
+        DrawGroups();
+        DrawTransparent();
+        if (particles.Draw(world, math, settings, frustum)) DrawCalls++;
+        End3D();
+        meshes.EndFrame();
+    }
+
+    static SceneLighting Lighting(RenderSettings s, Vector3 viewPos) => new(
+        s.LightDirection, Rgb(s.LightColor), Rgb(s.Ambient), Rgb(s.FogColor),
+        s.FogStart, s.Fog ? s.FogEnd : s.FogStart, viewPos);
+
+    static Vector3 Rgb(EngineColor c) => new(c.R, c.G, c.B);
+
+    public static RlColor ToRl(EngineColor c) =>
+        new(GpuMesh.ToByte(c.R), GpuMesh.ToByte(c.G), GpuMesh.ToByte(c.B), GpuMesh.ToByte(c.A));
+
+    Matrix4x4 saved2DProjection, saved2DModelView;
+
+    void Begin3D(in CameraMath math, Letterbox view)
+    {
+        Rlgl.DrawRenderBatchActive();
+        saved2DProjection = Rlgl.GetMatrixProjection();
+        saved2DModelView = Rlgl.GetMatrixModelview();
+        // GL's viewport origin is the bottom-left of the framebuffer.
+        Rlgl.Viewport(view.X, Raylib.GetRenderHeight() - view.Y - view.Height, view.Width, view.Height);
+        // raylib's matrix layout is the transpose of System.Numerics'.
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(math.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(math.View));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    void End3D()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(saved2DProjection);
+        Rlgl.SetMatrixModelView(saved2DModelView);
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        shader.Dispose();
+        sky.Dispose();
+        particles.Dispose();
+    }
+}

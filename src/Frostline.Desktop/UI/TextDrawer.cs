@@ -1,0 +1,95 @@
+using System.Numerics;
+using Frostline.Engine;
+using Raylib_cs;
+using EngineColor = Frostline.Engine.Color;
+
+namespace Frostline.Desktop.UI;
+
+/// <summary>Labels: alignment in the rect, explicit and word-wrapped lines, and a drawn outline.</summary>
+sealed class TextDrawer(FontCache fonts)
+{
+    const float LineHeight = 1.18f;
+    readonly List<string> lines = new();
+
+    public void Draw(Label label, ScreenBox box, EngineColor color, float alphaScale = 1f)
+    {
+        string text = label.Text;
+        if (text.Length == 0 || color.A * alphaScale <= 0.003f) return;
+        float size = label.FontSize * box.Scale;
+        if (size < 2f) return;
+        var font = fonts.Get(label.Bold);
+        var rect = box.Rect;
+
+        lines.Clear();
+        if (!label.WordWrap && !text.Contains('\n')) lines.Add(text);
+        else Split(font, text, size, label.WordWrap ? rect.Width : float.MaxValue);
+
+        float lineH = size * LineHeight;
+        float blockH = lineH * (lines.Count - 1) + size;
+        var (h, v) = Anchor(label.Alignment);
+        float y = rect.Y + (rect.Height - blockH) * v;
+        var main = ToRl(color, alphaScale);
+        float ow = label.OutlineWidth * box.Scale;
+        var outline = ToRl(label.OutlineColor, color.A * alphaScale);
+
+        foreach (var line in lines)
+        {
+            float w = Raylib.MeasureTextEx(font, line, size, 0).X;
+            var pos = new Vector2(MathF.Round(rect.X + (rect.Width - w) * h), MathF.Round(y));
+            if (ow > 0.25f) DrawOutline(font, line, pos, size, ow, outline);
+            Raylib.DrawTextEx(font, line, pos, size, 0, main);
+            y += lineH;
+        }
+    }
+
+    // Copies of the text around a ring (two rings when thick) make the outline.
+    static void DrawOutline(Font font, string line, Vector2 pos, float size, float width, Raylib_cs.Color color)
+    {
+        int rings = width > 3f ? 2 : 1;
+        for (int ring = 1; ring <= rings; ring++)
+        {
+            float r = width * ring / rings;
+            for (int k = 0; k < 8; k++)
+            {
+                float a = k * MathF.PI / 4f;
+                Raylib.DrawTextEx(font, line, pos + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r, size, 0, color);
+            }
+        }
+    }
+
+    void Split(Font font, string text, float size, float maxWidth)
+    {
+        foreach (var para in text.Split('\n'))
+        {
+            if (maxWidth == float.MaxValue || Raylib.MeasureTextEx(font, para, size, 0).X <= maxWidth)
+            {
+                lines.Add(para);
+                continue;
+            }
+            string current = "";
+            foreach (var word in para.Split(' '))
+            {
+                string candidate = current.Length == 0 ? word : current + " " + word;
+                if (current.Length > 0 && Raylib.MeasureTextEx(font, candidate, size, 0).X > maxWidth)
+                {
+                    lines.Add(current);
+                    current = word;
+                }
+                else current = candidate;
+            }
+            lines.Add(current);
+        }
+    }
+
+    static (float H, float V) Anchor(TextAnchor a) => a switch
+    {
+        TextAnchor.UpperLeft => (0f, 0f), TextAnchor.UpperCenter => (0.5f, 0f), TextAnchor.UpperRight => (1f, 0f),
+        TextAnchor.MiddleLeft => (0f, 0.5f), TextAnchor.MiddleCenter => (0.5f, 0.5f), TextAnchor.MiddleRight => (1f, 0.5f),
+        TextAnchor.LowerLeft => (0f, 1f), TextAnchor.LowerCenter => (0.5f, 1f), _ => (1f, 1f),
+    };
+
+    public static Raylib_cs.Color ToRl(EngineColor c, float alphaScale = 1f) =>
+        new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A * alphaScale));
+
+    static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}

@@ -1,0 +1,62 @@
+using Frostline.Desktop.Hosting;
+using Frostline.Desktop.Rendering;
+using Frostline.Engine;
+using Raylib_cs;
+using Image = Frostline.Engine.Image;
+
+namespace Frostline.Desktop.UI;
+
+/// <summary>
+/// Draws the UI over the scene: world-space canvases (name labels) first, then every screen canvas
+/// in drawing order, clipped to the game view.
+/// </summary>
+sealed class UiRenderer : IDisposable
+{
+    readonly FontCache fonts;
+    readonly SpriteTextures sprites;
+    readonly ImageDrawer images;
+    readonly TextDrawer text;
+    readonly WorldLabelRenderer labels;
+    readonly List<UIDrawItem> items = new();
+
+    public UiRenderer(string? assetsRoot, Action<string> log)
+    {
+        fonts = new FontCache(assetsRoot is null ? null : Path.Combine(assetsRoot, "fonts"), log);
+        sprites = new SpriteTextures(assetsRoot, log);
+        images = new ImageDrawer(sprites);
+        text = new TextDrawer(fonts);
+        labels = new WorldLabelRenderer(images, text, fonts.Glyphs);
+    }
+
+    public int Items { get; private set; }
+    public int FontReloads => fonts.Reloads;
+
+    public void Render(World world, Letterbox view, CameraMath? camera, RenderSettings settings)
+    {
+        var ui = world.UI;
+        items.Clear();
+        ui.CollectScreenDrawList(items);
+        foreach (var item in items)
+            if (item.Graphic is Label l) fonts.Glyphs.Require(l.Text);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
+        if (camera is { } cam) labels.Draw(ui, cam, view, settings);
+        foreach (var item in items)
+        {
+            var box = ScreenBox.From(item.Matrix, item.Rect, view);
+            if (item.Graphic is Image img) images.Draw(img, box, item.Color);
+            else if (item.Graphic is Label label) text.Draw(label, box, item.Color);
+        }
+        Items = items.Count + labels.Drawn;
+        Raylib.EndScissorMode();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose()
+    {
+        fonts.Dispose();
+        sprites.Dispose();
+    }
+}

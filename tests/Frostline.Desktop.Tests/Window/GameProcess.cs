@@ -1,0 +1,51 @@
+using System.Diagnostics;
+
+namespace Frostline.Desktop.Tests.Window;
+
+/// <summary>Runs the built game executable the way a player would, and collects what it printed.</summary>
+static class GameProcess
+{
+    public sealed record Result(int ExitCode, string Stdout, string Stderr);
+
+    /// <summary>The built frostline.dll of the same configuration as this test assembly.</summary>
+    public static string GameDll()
+    {
+        // The test assembly lives in tests/<project>/bin/<config>/<tfm>/.
+        var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        string tfm = here.Name, config = here.Parent!.Name;
+        for (var dir = here; dir != null; dir = dir.Parent)
+        {
+            if (!File.Exists(Path.Combine(dir.FullName, "Frostline.slnx"))) continue;
+            string dll = Path.Combine(dir.FullName, "src", "Frostline.Desktop", "bin", config, tfm, "frostline.dll");
+            if (File.Exists(dll)) return dll;
+            throw new FileNotFoundException($"build the desktop project first ({config}): {dll}");
+        }
+        throw new DirectoryNotFoundException("no Frostline.slnx above " + here.FullName);
+    }
+
+    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? env = null)
+    {
+        var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+            UseShellExecute = false,
+        };
+        psi.ArgumentList.Add(GameDll());
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        env?.Invoke(psi.Environment);
+        using var p = Process.Start(psi)!;
+        p.StandardInput.Close();
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        // A hang guard only; a healthy run ends on its own --exit-after.
+        if (!p.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException("the game did not exit");
+        }
+        p.WaitForExit();
+        return new Result(p.ExitCode, stdout.Result, stderr.Result);
+    }
+}

@@ -1,0 +1,74 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Frostline.Desktop.Tests.Window;
+
+/// <summary>The real executable in a real window (under a virtual screen on CI).</summary>
+public sealed class WindowTests : IDisposable
+{
+    // Long enough to get past start-up into play; the game's smoke run uses the full 15.
+    const string Seconds = "6";
+    readonly string dir = Path.Combine(Path.GetTempPath(), "frostline-window-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+
+    GameProcess.Result Play(params string[] extra)
+    {
+        string shot = Path.Combine(dir, "shot.png");
+        var r = GameProcess.Run(["--autoplay", "--exit-after", Seconds, "--screenshot", shot, "--data-dir", dir, .. extra]);
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}\n{r.Stdout}\n{r.Stderr}");
+        var m = Regex.Match(r.Stdout, @"frames drawn: (\d+)");
+        Assert.True(m.Success, "no frame count in:\n" + r.Stdout);
+        Assert.True(int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) > 10, r.Stdout);
+        Assert.True(File.Exists(shot), "no screenshot\n" + r.Stderr);
+        return r;
+    }
+
+    PngImage Shot() => PngImage.Decode(File.ReadAllBytes(Path.Combine(dir, "shot.png")));
+
+    [DisplayFact]
+    public void PlaysThenLeavesAScreenshotOfTheWholeWindow()
+    {
+        Play();
+        var png = Shot();
+        Assert.Equal((540, 960), (png.Width, png.Height));
+
+        // A drawn frame, not a flat fill: many colours, and the top of the view differs from the bottom.
+        var colours = new HashSet<(byte, byte, byte)>();
+        for (int y = 5; y < png.Height; y += 37)
+            for (int x = 3; x < png.Width; x += 29)
+            {
+                var (r, g, b, _) = png[x, y];
+                colours.Add((r, g, b));
+            }
+        Assert.True(colours.Count > 40, $"only {colours.Count} colours");
+        Assert.NotEqual(Row(png, 60), Row(png, png.Height - 60));
+    }
+
+    [DisplayFact]
+    public void AWideWindowLetterboxesThePortraitView()
+    {
+        Play("--window", "900x800");
+        var png = Shot();
+        Assert.Equal((900, 800), (png.Width, png.Height));
+        // 9:16 of 800 rows is 450 columns, centred: bars of 225 on each side.
+        foreach (int y in new[] { 10, 400, 790 })
+        {
+            Assert.Equal((0, 0, 0), Rgb(png, 5, y));
+            Assert.Equal((0, 0, 0), Rgb(png, 894, y));
+            Assert.NotEqual((0, 0, 0), Rgb(png, 450, y));
+        }
+    }
+
+    static (int, int, int) Rgb(PngImage png, int x, int y)
+    {
+        var (r, g, b, _) = png[x, y];
+        return (r, g, b);
+    }
+
+    static string Row(PngImage png, int y) =>
+        string.Join(",", Enumerable.Range(0, 9).Select(i => Rgb(png, 30 + i * 55, y)));
+}
