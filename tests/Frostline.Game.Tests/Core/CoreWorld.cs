@@ -1,0 +1,73 @@
+using Frostline.Engine;
+
+namespace Frostline.Game.Tests.Core;
+
+/// <summary>
+/// A headless world with its own data folder (deleted on dispose), and the start-up and gameplay
+/// scenes registered the way the game sets them up.
+/// </summary>
+internal sealed class CoreWorld : IDisposable
+{
+    public CoreWorld(Action<SettingsStore>? seed = null)
+    {
+        DataFolder = Path.Combine(Path.GetTempPath(), "frostline-core-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataFolder);
+        if (seed is not null)
+        {
+            // Written by an earlier "run", so the world under test opens it from disk.
+            var store = new SettingsStore(SettingsPath, new Log());
+            seed(store);
+            Assert.True(store.Save());
+        }
+        Host = new HeadlessHost(new WorldOptions { DataFolder = DataFolder });
+    }
+
+    public string DataFolder { get; }
+    public string SettingsPath => Path.Combine(DataFolder, "settings.json");
+    public HeadlessHost Host { get; }
+    public World World => Host.World;
+    public SettingsStore Settings => World.Platform.Settings;
+
+    /// <summary>The stored record text as it is on disk now.</summary>
+    public string? StoredOnDisk()
+    {
+        if (!File.Exists(SettingsPath)) return null;
+        var store = new SettingsStore(SettingsPath, new Log());
+        return store.HasKey(Database.Key) ? store.GetString(Database.Key) : null;
+    }
+
+    public static SkinData Catalog(int characters, int hairs, int boards)
+    {
+        var catalog = new SkinData();
+        for (int i = 0; i < characters; i++) catalog.listCharacterSkins.Add(new SkinData.CharacterSkin { id = i });
+        for (int i = 0; i < hairs; i++) catalog.listHairSkins.Add(new SkinData.HairSkin { id = i });
+        for (int i = 0; i < boards; i++) catalog.listBoardSkins.Add(new SkinData.BoardSkin { id = i });
+        return catalog;
+    }
+
+    /// <summary>Loads a start-up scene holding a game manager with <paramref name="catalog"/>; nothing has stepped yet.</summary>
+    public GameManager LoadStartupScene(SkinData catalog, bool withSplash = false, Action<Scene>? gameplay = null)
+    {
+        GameManager? manager = null;
+        World.Scenes.Register((int)SCENE_INDEX.Splash, "Splash", _ =>
+        {
+            manager = new SceneObject("GameManager").AddComponent<GameManager>();
+            manager.skinData = catalog;
+            if (withSplash) new SceneObject("SplashManager").AddComponent<SplashManager>();
+        });
+        World.Scenes.Register((int)SCENE_INDEX.Gameplay, "Gameplay", gameplay ?? (_ => new SceneObject("Track")));
+        World.Scenes.LoadScene((int)SCENE_INDEX.Splash);
+        return manager!;
+    }
+
+    public List<string> Warnings() =>
+        World.Log.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Text).ToList();
+
+    public List<string> Errors() =>
+        World.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Text).ToList();
+
+    public void Dispose()
+    {
+        if (Directory.Exists(DataFolder)) Directory.Delete(DataFolder, recursive: true);
+    }
+}
