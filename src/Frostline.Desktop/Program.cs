@@ -1,4 +1,3 @@
-using Frostline.Desktop.Demo;
 using Frostline.Desktop.Hosting;
 
 var parsed = CommandLine.Parse(args);
@@ -13,8 +12,7 @@ if (parsed.Options is not { } options)
     return 2;
 }
 
-// The game's bootstrap plugs in here; until then the host shows its own demo scene.
-var entry = DemoScene.Entry;
+var entry = GameLauncher.Entry;
 return options.Headless
     ? HeadlessRunner.Run(entry, options, Console.Out, Console.Error)
     : DesktopHost.Run(entry, options, Console.Out, Console.Error);

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>
+/// Plays the game unattended through the same surfaces a person uses: it presses the screens'
+/// buttons with the pointer at their place on the screen and steers the rider by dragging, using
+/// the race's autopilot for where to drag. It also keeps the record of the races it finished.
+/// </summary>
+public sealed partial class AutoplayDriver : Behaviour
+{
+    // Screens slide and fade in; a person waits until a button has settled before pressing it.
+    private const float SettleSeconds = 1.2f;
+
+    private GameOptions options = new();
+    private Autopilot? autopilot;
+    private GamePlayController? autopilotFor;
+    private bool pointerHeld;
+    private bool clickPending;
+    private object? lastScreen;
+    private float screenSince;
+    private bool revivedThisRace;
+
+    public event Action<RaceResult>? RaceFinished;
+    public List<RaceResult> Results { get; } = new();
+
+    public static AutoplayDriver Attach(GameOptions options)
+    {
+        var o = new SceneObject("AutoplayDriver");
+        o.KeepAcrossScenes();
+        var driver = o.AddComponent<AutoplayDriver>();
+        driver.options = options;
+        return driver;
+    }
+
+    protected override void Update()
+    {
+        if (clickPending)
+        {
+            // Second half of a tap: let go where we pressed.
+            World.Input.SetButton(0, false);
+            clickPending = false;
+            return;
+        }
+        var controller = SceneObject.FindWithTag("GameController")?.GetComponent<GamePlayController>();
+        TrackRace(controller);
+        if (TryPress("AdCloseButton")) return;
+
+        var gui = GUIManager.Instance;
+        var screen = gui == null ? null : gui.GetCurrentScreen();
+        if (!ReferenceEquals(screen, lastScreen))
+        {
+            lastScreen = screen;
+            screenSince = Time.RealtimeSinceStartup;
+        }
+        bool settled = Time.RealtimeSinceStartup - screenSince > SettleSeconds;
+
+        if (controller != null && controller.CurrentState == STATE.PLAY_STATE && screen is PlayScreen)
+        {
+            Steer(controller);
+            return;
+        }
+        ReleaseSteering();
+        if (!settled) return;
+        if (gui != null && gui.GetTopPopup() is { } popup && popup.SceneObject.ActiveInHierarchy)
+        {
+            if (TryPress("CloseButton")) return;
+        }
+        switch (screen)
+        {
+            case MainScreen:
+                TryPress("PlayButton");
+                break;
+            case WinScreen:
+                if (!TryPress("CollectButton")) TryPress("ContinueButton");
+                break;
+            case LoseScreen:
+                if (!revivedThisRace && TryPress("ReviveButton")) revivedThisRace = true;
+                else TryPress("RetryButton");
+                break;
+        }
+    }
+
+    private void Steer(GamePlayController controller)
+    {
+        if (autopilot is null || !ReferenceEquals(autopilotFor, controller))
+        {
+            autopilot = new Autopilot(controller);
+            autopilotFor = controller;
+        }
+        var drag = autopilot.Decide();
+        var input = World.Input;
+        if (drag.Held && !pointerHeld)
+        {
+            input.SetPointer(drag.PressPoint);
+            input.SetButton(0, true);
+            pointerHeld = true;
+        }
+        else if (drag.Held)
+        {
+            input.SetPointer(drag.Position);
+        }
+        else if (pointerHeld)
+        {
+            input.SetButton(0, false);
+            pointerHeld = false;
+        }
+    }
+
+    private void ReleaseSteering()
+    {
+        if (!pointerHeld) return;
+        World.Input.SetButton(0, false);
+        pointerHeld = false;
+    }
+
+    /// <summary>Taps the named button at its centre if it is showing and a press would reach it.</summary>
+    private bool TryPress(string name)
+    {
+        var button = UiQuery.FindButton(name);
+        if (button is null || !UiQuery.IsReachable(button)) return false;
+        var rect = button.SceneObject.GetComponent<RectTransform>();
+        if (rect is null) return false;
+        Vector2 at = UiQuery.ScreenCenter(rect);
+        World.Input.SetPointer(at);
+        World.Input.SetButton(0, true);
+        clickPending = true;
+        screenSince = Time.RealtimeSinceStartup;
+        return true;
+    }
+}

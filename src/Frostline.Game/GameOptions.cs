@@ -1,0 +1,16 @@
+using Frostline.Sdk;
+
+namespace Frostline.Game;
+
+/// <summary>What the host tells the game about this run.</summary>
+public sealed record GameOptions
+{
+    /// <summary>The built-in bot presses the buttons and steers, as a person would.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Stop after this many finished races (autoplay), 0 = never.</summary>
+    public int Races { get; init; }
+
+    /// <summary>Simulated ad networks: serve nothing (tests) or what the defaults say.</summary>
+    public SimulatedAds? Ads { get; init; }
+}
