@@ -1,0 +1,92 @@
+using System.Text.Json;
+using Frostline.Engine;
+
+namespace Frostline.Sdk;
+
+/// <summary>
+/// Where the simulated analytics, attribution and messaging services put what they would have sent:
+/// one JSON line per event in <c>events.jsonl</c> of the data folder, moved to <c>events.1.jsonl</c>
+/// once it would grow past <see cref="MaxBytes"/>. A file that cannot be written costs one error in
+/// the log; later events are dropped. Safe from any thread.
+/// </summary>
+public sealed class EventLog
+{
+    public const string FileName = "events.jsonl";
+    public const string RotatedFileName = "events.1.jsonl";
+
+    private readonly object gate = new();
+    private readonly Log log;
+    private bool broken;
+
+    public EventLog(string folder, Log log, long maxBytes = 1_000_000)
+    {
+        Folder = folder;
+        this.log = log;
+        MaxBytes = maxBytes;
+    }
+
+    public string Folder { get; }
+    public long MaxBytes { get; }
+    public string FilePath => Path.Combine(Folder, FileName);
+    public string RotatedFilePath => Path.Combine(Folder, RotatedFileName);
+
+    /// <summary>True once writing failed; nothing more is written this run.</summary>
+    public bool IsBroken
+    {
+        get { lock (gate) return broken; }
+    }
+
+    /// <summary>Appends one event from <paramref name="source"/> (analytics, attribution, messaging).</summary>
+    public void Append(string source, string name, IReadOnlyList<EventParameter> parameters)
+    {
+        byte[] line = Format(source, name, parameters);
+        lock (gate)
+        {
+            if (broken) return;
+            try
+            {
+                var file = new FileInfo(FilePath);
+                if (file.Exists && file.Length > 0 && file.Length + line.Length > MaxBytes)
+                    File.Move(FilePath, RotatedFilePath, overwrite: true);
+                using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
+                stream.Write(line);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                broken = true;
+                log.Error($"Service events cannot be written to {FilePath} ({e.Message}); further events are dropped.");
+            }
+        }
+    }
+
+    private static byte[] Format(string source, string name, IReadOnlyList<EventParameter> parameters)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("time", DateTime.UtcNow.ToString("O"));
+            json.WriteString("source", source);
+            json.WriteString("event", name);
+            json.WriteStartObject("params");
+            foreach (var p in parameters)
+            {
+                if (p.Text is not null) json.WriteString(p.Name, p.Text);
+                else if (p.Integer is long l) json.WriteNumber(p.Name, l);
+                else if (p.Number is double d && double.IsFinite(d)) json.WriteNumber(p.Name, d);
+                else json.WriteNull(p.Name);
+            }
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
+        buffer.WriteByte((byte)'\n');
+        return buffer.ToArray();
+    }
+
+    internal static IReadOnlyList<EventParameter> FromMap(IReadOnlyDictionary<string, string> values)
+    {
+        var list = new List<EventParameter>(values.Count);
+        foreach (var (k, v) in values) list.Add(new EventParameter(k, v));
+        return list;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Frostline.Sdk;
+
+/// <summary>The advertisement formats the mediation service serves.</summary>
+public enum AdKind
+{
+    Interstitial,
+    Rewarded,
+    RewardedInterstitial,
+    AppOpen,
+    Banner,
+    MRec,
+}
