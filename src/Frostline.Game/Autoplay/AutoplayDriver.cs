@@ -70,7 +70,11 @@ public sealed partial class AutoplayDriver : Behaviour
         switch (screen)
         {
             case MainScreen:
-                TryPress("PlayButton");
+                if (WantsShop()) TryPress("ShopButton");
+                else TryPress("PlayButton");
+                break;
+            case ShopScreen:
+                ShopVisit();
                 break;
             case WinScreen:
                 if (!TryPress("CollectButton")) TryPress("ContinueButton");

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Frostline.Engine;
+
+namespace Frostline.Game.Content;
+
+/// <summary>
+/// The screen between races, over the idle race scene: settings and gold up top with the +300
+/// offer, the title and the name entry, then shop and the special rider, and the big play button.
+/// </summary>
+public static class MainScreenTemplate
+{
+    public const int NameLimit = 16;
+
+    public static Template Create() => PanelKit.Template(UI_PANEL.MainScreen, Build);
+
+    private static SceneObject Build()
+    {
+        var screen = PanelKit.Begin<MainScreen>("MainScreen", out var root);
+        screen.animIn = ANIM_IN.FADE_ALPHA;
+        screen.animInTime = 0.35f;
+        screen.animOut = ANIM_OUT.FADE_ALPHA;
+        screen.animOutTime = 0.25f;
+
+        PanelKit.Button(root, "SettingButton", PanelKit.TopLeft, new Vector2(110f, -110f), new Vector2(130f), Palette.Shop,
+            null, screen.ButtonSetting, icon: PanelArt.Gear);
+        screen.coinText = PanelKit.GoldCounter(root, PanelKit.TopRight, new Vector2(-210f, -110f));
+        var more = PanelKit.Button(root, "MoreGoldButton", PanelKit.TopRight, new Vector2(-180f, -250f), new Vector2(300f, 110f),
+            Palette.Go, "+300", screen.MoreGoldButton, 56f, PanelArt.Coin);
+        PanelKit.AdBadge(more);
+
+        UIFactory.Text(root, "Title", "FROSTLINE", 150f, PanelKit.Top, PanelKit.Top, new Vector2(0f, -470f), new Vector2(1000f, 190f));
+        UIFactory.Text(root, "Tagline", "Slide. Flip. Win.", 54f, PanelKit.Top, PanelKit.Top, new Vector2(0f, -580f), new Vector2(900f, 80f),
+            color: Palette.Snow);
+
+        UIFactory.Text(root, "NameCaption", "YOUR NAME", 44f, PanelKit.Top, PanelKit.Top, new Vector2(0f, -700f), new Vector2(640f, 60f));
+        var field = UIFactory.InputField(root, "NameField", PanelKit.Top, new Vector2(0f, -790f), new Vector2(640f, 110f), "Player", NameLimit, 56f);
+        field.OnEndEdit.AddListener(screen.InputPlayerName);
+        screen.playerName = field;
+
+        PanelKit.Button(root, "ShopButton", PanelKit.Bottom, new Vector2(-255f, 250f), new Vector2(450f, 150f), Palette.Shop,
+            "SHOP", screen.ButtonShop, 60f, PanelArt.Star);
+        var special = PanelKit.Button(root, "SpecialButton", PanelKit.Bottom, new Vector2(255f, 250f), new Vector2(450f, 150f), Palette.Special,
+            "SPECIAL", screen.ButtonPlayAds, 60f, PanelArt.Crown);
+        PanelKit.AdBadge(special);
+        PanelKit.Button(root, "PlayButton", PanelKit.Bottom, new Vector2(0f, 500f), new Vector2(620f, 210f), Palette.Play,
+            "PLAY", screen.ButtonPlay, 110f, PanelArt.PlayArrow);
+        return screen.SceneObject;
+    }
+}

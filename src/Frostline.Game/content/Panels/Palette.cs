@@ -1,0 +1,28 @@
+using Frostline.Engine;
+
+namespace Frostline.Game.Content;
+
+/// <summary>The panels' colours: bright, friendly, with a dark navy outline on white text.</summary>
+public static class Palette
+{
+    public static readonly Color Outline = Color.FromHex("#1A2640");
+    public static readonly Color Dim = new(0.04f, 0.07f, 0.15f, 0.62f);
+    public static readonly Color Card = Color.FromHex("#F4F9FF");
+    public static readonly Color CardHeader = Color.FromHex("#3A8DFF");
+    public static readonly Color Ink = Color.FromHex("#24324F");
+    public static readonly Color Pill = new(0.08f, 0.13f, 0.26f, 0.55f);
+    public static readonly Color Gold = Color.FromHex("#FFC83D");
+    public static readonly Color Play = Color.FromHex("#FF8A2B");
+    public static readonly Color Go = Color.FromHex("#3FC45A");
+    public static readonly Color Shop = Color.FromHex("#3A8DFF");
+    public static readonly Color Special = Color.FromHex("#9B5CFF");
+    public static readonly Color Ad = Color.FromHex("#FF4F7B");
+    public static readonly Color Silver = Color.FromHex("#C9D3E0");
+    public static readonly Color Bronze = Color.FromHex("#E0955A");
+    public static readonly Color Row = Color.FromHex("#DDEBFA");
+    public static readonly Color PlayerRow = Color.FromHex("#FFE9A6");
+    public static readonly Color Snow = Color.FromHex("#CFE9FF");
+
+    /// <summary>The darker lip under a button face.</summary>
+    public static Color Shade(Color c) => new(c.R * 0.68f, c.G * 0.68f, c.B * 0.72f, c.A);
+}

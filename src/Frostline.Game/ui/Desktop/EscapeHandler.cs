@@ -1,0 +1,62 @@
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>
+/// Esc on the desktop: closes the top popup when one is open; otherwise, during a race, pauses
+/// the game (time scale 0) under a "Paused" overlay on the notification layer, and resumes it.
+/// </summary>
+public class EscapeHandler : Behaviour
+{
+    public Template? pausedOverlay;
+
+    private SceneObject? overlay;
+    private float resumeScale = 1f;
+
+    public bool IsPaused { get; private set; }
+
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(Key.Escape)) return;
+        // The name field takes Esc to end its edit.
+        if (World.UI.Focused is not null) return;
+        var gui = GUIManager.Instance;
+        var popup = gui.GetTopPopup();
+        if (popup && popup!.SceneObject.ActiveSelf)
+        {
+            popup.Close();
+            return;
+        }
+        if (IsPaused) Resume();
+        else if (InRace()) Pause(gui);
+    }
+
+    public void Pause(GUIManager gui)
+    {
+        if (IsPaused) return;
+        resumeScale = Time.TimeScale > 0f ? Time.TimeScale : 1f;
+        Time.TimeScale = 0f;
+        IsPaused = true;
+        if (!overlay && pausedOverlay is not null && gui.LayerNotify)
+            overlay = Template.Instantiate(pausedOverlay, gui.LayerNotify.Transform);
+        if (overlay)
+        {
+            overlay!.Transform.SetAsLastSibling();
+            overlay.SetActive(true);
+        }
+    }
+
+    public void Resume()
+    {
+        if (!IsPaused) return;
+        IsPaused = false;
+        Time.TimeScale = resumeScale;
+        if (overlay) overlay!.SetActive(false);
+    }
+
+    private static bool InRace()
+    {
+        var race = SceneObject.FindWithTag("GameController")?.GetComponent<GamePlayController>();
+        return race && race!.CurrentState == STATE.PLAY_STATE;
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>Finds buttons by their object name and where to press them, for the autoplay bot and tests.</summary>
+public static class UiQuery
+{
+    /// <summary>
+    /// The active, interactable button named <paramref name="name"/>. When several match, the one a
+    /// press at its centre would actually reach wins (not covered by a popup's shade).
+    /// </summary>
+    public static Button? FindButton(string name)
+    {
+        Button? fallback = null;
+        foreach (var b in SceneObject.FindAll<Button>())
+        {
+            if (b.SceneObject.Name != name || !b.IsInteractable() || b.SceneObject.GetComponent<RectTransform>() is null) continue;
+            if (IsReachable(b)) return b;
+            fallback ??= b;
+        }
+        return fallback;
+    }
+
+    /// <summary>The centre of <paramref name="rect"/> in screen pixels, origin bottom-left.</summary>
+    public static Vector2 ScreenCenter(RectTransform rect) => rect.GetScreenRect().Center;
+
+    /// <summary>True when a press at the button's centre lands on it rather than on something drawn over it.</summary>
+    public static bool IsReachable(Button b)
+    {
+        var world = World.Current;
+        var rect = b.SceneObject.GetComponent<RectTransform>();
+        if (world is null || rect is null) return false;
+        for (var o = world.UI.Raycast(ScreenCenter(rect)); o is not null; o = o.Transform.Parent?.SceneObject)
+            if (ReferenceEquals(o, b.SceneObject)) return true;
+        return false;
+    }
+}
