@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace Frostline.Game.Content;
+
+/// <summary>The race's numbers that are authored rather than fixed by the rules: speeds, launch speeds, framing.</summary>
+public static class RaceTuning
+{
+    /// <summary>Rivals per race.</summary>
+    public const int NumOfBot = 5;
+
+    /// <summary>Where the player and the pace object start (rivals start further ahead).</summary>
+    public const double StartPosition = 0.0;
+
+    /// <summary>The player's normal speed along the track, metres per second.</summary>
+    public const float PlayerFollowSpeed = 34f;
+
+    /// <summary>Upward speed of the player's hop off the side of the track.</summary>
+    public const float PlayerEdgeJumpSpeed = 7f;
+
+    /// <summary>A rival's normal speed; a little under the player's so a clean run wins.</summary>
+    public const float RivalFollowSpeed = 31f;
+
+    /// <summary>Upward speed of a rival's hop off the side of the track.</summary>
+    public const float RivalEdgeJumpSpeed = 7f;
+
+    /// <summary>Upward speed of a finished rival's leap into the finish area.</summary>
+    public const float RivalFinishLeapSpeed = 14f;
+
+    /// <summary>Camera follow distance (x) and race height (y).</summary>
+    public static readonly Vector2 CameraOffset = new(9f, 4.5f);
+}

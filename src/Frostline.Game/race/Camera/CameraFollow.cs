@@ -1,0 +1,145 @@
+using System.Numerics;
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>
+/// Frames the race after all updates: a chase view behind the pace object (or the rider in the air),
+/// a view from the front after a loss, a pull-back and orbit after a win, a fixed pose in the shop.
+/// </summary>
+public class CameraFollow : Behaviour
+{
+    public Transform trans = null!;
+    public Vector2 offset;
+    public float smoothFator = 10f;
+    public ParticleEmitter? particle1;
+    public Transform? player;
+    public Transform? playerFake;
+    public Transform? tartgetTranform;
+    public float timePlay;
+    public float timeWin;
+    public Vector3 velocity = Vector3.Zero;
+    public SplineFollower? splineFollower;
+    public GamePlayController? gamePlayController;
+
+    private Transform Cam => trans != null ? trans : Transform;
+
+    public void Setup(Transform player, Transform playerFake, GamePlayController gamePlayController)
+    {
+        this.player = player;
+        this.playerFake = playerFake;
+        this.gamePlayController = gamePlayController;
+        StopParticle();
+        Init();
+    }
+
+    public void Init()
+    {
+        splineFollower = playerFake != null ? playerFake.SceneObject.GetComponent<SplineFollower>() : null;
+        if (splineFollower != null) splineFollower.AutoStartPosition = false;
+        tartgetTranform = playerFake;
+    }
+
+    /// <summary>Follow <paramref name="target"/>; with none, go back to the pace object, moved to where the rider is.</summary>
+    public void SetTarget(Transform? target)
+    {
+        if (target == null)
+        {
+            if (playerFake != null && player != null) playerFake.Position = player.Position;
+            if (splineFollower != null)
+            {
+                splineFollower.FollowStarted = false;
+                splineFollower.AutoStartPosition = true;
+            }
+            tartgetTranform = playerFake;
+            return;
+        }
+        tartgetTranform = target;
+        timeWin = Time.RealtimeSinceStartup;
+    }
+
+    public void InShop()
+    {
+        Cam.Position = new Vector3(-60f, 18.7f, -50f);
+        Cam.LocalEulerAngles = new Vector3(14f, -90f, 0f);
+    }
+
+    public void SetFollowSpeed(float speed)
+    {
+        if (splineFollower != null) splineFollower.FollowSpeed = speed;
+    }
+
+    public void setTimePlay() => timePlay = Time.RealtimeSinceStartup;
+
+    public void PlayParticle()
+    {
+        if (particle1 != null) particle1.Play();
+    }
+
+    public void StopParticle()
+    {
+        if (particle1 != null) particle1.Stop();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (gamePlayController == null || tartgetTranform == null) return;
+        var target = tartgetTranform;
+        var p = target.Position;
+        var f = target.Forward;
+        var up = Vector3.UnitY;
+        switch (gamePlayController.currentState)
+        {
+            case STATE.IDLE_STATE:
+                Chase(p - offset.X * f + 3f * up);
+                Aim(target.Position + 2f * up);
+                break;
+            case STATE.PLAY_STATE:
+            case STATE.FLY_STATE:
+                float h = Time.RealtimeSinceStartup - timePlay < 3f ? 3f : offset.Y;
+                Chase(p - offset.X * f + h * up);
+                Aim(target.Position + 0.5f * up);
+                break;
+            case STATE.LOSE_STATE:
+                Chase(p + offset.X * f + 3f * up);
+                Aim(target.Position - 2.5f * up);
+                break;
+            case STATE.WIN_STATE:
+                if (Time.RealtimeSinceStartup - timeWin < 1f) Chase(p - 15f * f + 8f * up);
+                else Orbit(p, 10f * Time.DeltaTime);
+                Aim(target.Position + up);
+                break;
+        }
+    }
+
+    private void Chase(Vector3 goal) =>
+        Cam.Position = Smooth(Cam.Position, goal, ref velocity, smoothFator * Time.FixedDeltaTime, Time.DeltaTime);
+
+    private void Aim(Vector3 point) => Cam.LookAt(point, Vector3.UnitY);
+
+    private void Orbit(Vector3 pivot, float degrees)
+    {
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * EulerMath.Deg2Rad);
+        var cam = Cam;
+        cam.SetPositionAndRotation(pivot + Vector3.Transform(cam.Position - pivot, turn), Quaternion.Normalize(turn * cam.Rotation));
+    }
+
+    /// <summary>Critically damped spring toward <paramref name="goal"/>, carrying <paramref name="velocity"/>; never overshoots.</summary>
+    public static Vector3 Smooth(Vector3 current, Vector3 goal, ref Vector3 velocity, float smoothTime, float dt)
+    {
+        smoothTime = Math.Max(smoothTime, 0.0001f);
+        float omega = 2f / smoothTime;
+        float x = omega * dt;
+        float e = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        var delta = current - goal;
+        var k = (velocity + omega * delta) * dt;
+        velocity = (velocity - omega * k) * e;
+        var result = goal + (delta + k) * e;
+        if (Vector3.Dot(goal - current, result - goal) > 0f)
+        {
+            result = goal;
+            velocity = Vector3.Zero;
+        }
+        return result;
+    }
+}

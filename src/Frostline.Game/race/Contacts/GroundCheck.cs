@@ -1,0 +1,30 @@
+using System.Numerics;
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>
+/// A rider's ground probe: a short ray that decides landing and ground snapping, and a longer one
+/// that only lets the flip animation finish before touch-down.
+/// </summary>
+public class GroundCheck : Behaviour
+{
+    public Transform pointCheck = null!;
+    public float distanceToCheck = 2f;
+    public float distanceToCheckJump = 4f;
+    public LayerMask mark;
+    public LayerMask mark1;
+    public bool isGrounded;
+    public bool isGrounded1;
+    public RaycastHit hit;
+
+    protected override void Update()
+    {
+        var origin = pointCheck != null ? pointCheck.Position : Transform.Position;
+        var down = -Vector3.UnitY;
+        // A zero length means "no ground" while a take-off is under way.
+        isGrounded = distanceToCheck > 0f && Physics.Raycast(origin, down, out hit, distanceToCheck, mark);
+        if (!isGrounded) hit = default;
+        isGrounded1 = distanceToCheckJump > 0f && Physics.Raycast(origin, down, distanceToCheckJump, mark1);
+    }
+}

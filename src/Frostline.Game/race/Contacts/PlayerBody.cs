@@ -1,0 +1,69 @@
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>The player's body: what happens when it runs into a rival's back or side.</summary>
+public class PlayerBody : Behaviour
+{
+    public Player player = null!;
+    public Template? fx;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        bool behind = other.CompareTag("BehindEnemy");
+        if (!behind && !other.CompareTag("SideEnemy")) return;
+        var rival = other.GetComponentInParent<EnemyStateController>();
+        if (rival == null || rival.currentState is not EnemyStateRun run) return;
+        var follow = run.enemyFollow;
+        if (follow == null || follow.isCollision) return;
+
+        if (behind)
+        {
+            if (Context.isUseGrumbo) RamFromBehind(follow);
+            else BumpFromBehind(follow);
+        }
+        else
+        {
+            HitSide(follow, other);
+        }
+    }
+
+    // The special character knocks the rival away and keeps its own speed.
+    private void RamFromBehind(EnemyFollow follow)
+    {
+        EvenGlobalManager.Instance.OnKillEnemy.Dispatch();
+        ShowFx();
+        RaceLookup.Vibrate(150);
+        follow.Pushed(World.Random.Range(0, 2) == 1);
+    }
+
+    private void BumpFromBehind(EnemyFollow follow)
+    {
+        RaceLookup.Vibrate(100);
+        follow.OnCollsion();
+        player.HitObstacle();
+        follow.OnIncreaseSpeed(1.5f);
+    }
+
+    // Only a steering rider scores the knock; the shove happens either way.
+    private void HitSide(EnemyFollow follow, Collider side)
+    {
+        if (player.isChangeMotion)
+        {
+            EvenGlobalManager.Instance.OnKillEnemy.Dispatch();
+            ShowFx();
+        }
+        bool isLeft = side.Name == "LeftSide";
+        Debug.Log(isLeft ? "left" : "Right");
+        RaceLookup.Vibrate(150);
+        follow.Pushed(isLeft);
+    }
+
+    private void ShowFx()
+    {
+        if (fx == null) return;
+        var t = Transform;
+        var copy = Template.Instantiate(fx, t.Position + t.Up - t.Forward, t.Rotation);
+        copy.Transform.SetParent(t, true);
+    }
+}

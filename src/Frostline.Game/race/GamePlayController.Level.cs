@@ -1,0 +1,104 @@
+using System.Numerics;
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+public partial class GamePlayController
+{
+    /// <summary>Each rival starts this much of the track further ahead than the one before.</summary>
+    public const double RivalSpacing = 0.015;
+
+    /// <summary>Chapter of a level: levels go in chapters of five, alternating two sceneries.</summary>
+    public static int ChapterOf(int level) => level / 5 % 2;
+
+    /// <summary>Which level template a level uses.</summary>
+    public static int LayoutOf(int level) => level % 10;
+
+    public void OnLoadLevel()
+    {
+        ClearLevel();
+        var manager = GameManager.Instance;
+        int levelNumber = manager.Data.Level;
+
+        int c = ChapterOf(levelNumber);
+        if (chapter1 != null) chapter1.SetActive(c == 0);
+        if (chapter2 != null) chapter2.SetActive(c != 0);
+        if (c < manager.skyBox.Length) World.Render.Sky = manager.skyBox[c];
+
+        level = Template.Instantiate(manager.levelInstance.listLevel[LayoutOf(levelNumber)]);
+        var root = level.Transform;
+        spline = root.GetChild(0).SceneObject.GetComponent<Spline>()!;
+        manager.spline = spline;
+        foreach (var o in root.GetChild(1).Children) o.SceneObject.GetComponent<Obstacle>()?.Init();
+        foreach (var j in root.GetChild(2).Children) j.SceneObject.GetComponent<JumpPlatform>()?.Init();
+
+        var rider = Template.Instantiate(playerTemplate, Vector3.Zero, Quaternion.Identity);
+        player = rider.GetComponent<Player>()!;
+        player.startPosition = startPosition;
+        rider.Transform.Position = spline.EvaluatePosition(startPosition);
+        rider.Transform.LocalRotation = spline.EvaluateRotation(startPosition);
+        if (player.root != null) player.root.WorldCamera = Camera.Main;
+        player.SetPlayerName(manager.Data.playerName);
+
+        foreach (var a in root.GetChild(3).Children) a.SceneObject.GetComponent<Acceleration>()?.Init();
+
+        BuildPaceObject();
+        cameraFollow.Setup(player.Transform, playerFake!.Transform, this);
+        PlaceCamera(3f);
+        playerFakeFollower.Follow = false;
+
+        for (int j = 1; j <= numOfBot; j++)
+        {
+            var rival = Template.Instantiate(enemyTemplate, new Vector3(j, j, j), Quaternion.Identity);
+            var run = rival.GetComponent<EnemyStateRun>()!;
+            run.enemyFollow.startPosition = startPosition + RivalSpacing * j;
+            enemies.Add(rival.GetComponent<EnemyStateController>()!);
+            enemyStateRun.Add(run);
+        }
+
+        rank = 0;
+        gold = 0;
+        currentState = STATE.IDLE_STATE;
+        preCount = -1;
+        numOfKill = 0;
+        PlaySound("Idle");
+    }
+
+    private void ClearLevel()
+    {
+        // Switched off before the end-of-frame destroy, so lookups by tag made while the new level
+        // is built (speed pads, the finish zone) cannot find the old objects.
+        Discard(level);
+        if (player != null) Discard(player.SceneObject);
+        Discard(playerFake);
+        foreach (var e in enemies)
+            if (e != null) Discard(e.SceneObject);
+        enemyStateRun.Clear();
+        enemies.Clear();
+    }
+
+    private static void Discard(SceneObject? o)
+    {
+        if (o == null) return;
+        o.SetActive(false);
+        SceneObject.Destroy(o);
+    }
+
+    private void BuildPaceObject()
+    {
+        playerFake = new SceneObject("PlayerFake");
+        playerFakeFollower = playerFake.AddComponent<SplineFollower>();
+        playerFakeFollower.Spline = spline;
+        playerFakeFollower.FollowSpeed = player.followSpeedDefault;
+        playerFakeFollower.StartPercent = startPosition;
+        playerFake.Transform.SetPositionAndRotation(spline.EvaluatePosition(startPosition), spline.EvaluateRotation(startPosition));
+    }
+
+    /// <summary>Puts the camera 10 behind the rider and <paramref name="height"/> above it.</summary>
+    private void PlaceCamera(float height)
+    {
+        var t = player.Transform;
+        var cam = cameraFollow.trans != null ? cameraFollow.trans : cameraFollow.Transform;
+        cam.Position = t.Position - 10f * t.Forward + height * Vector3.UnitY;
+    }
+}

@@ -1,0 +1,94 @@
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>
+/// Runs one race at a time: builds the level the record selects, places the rider, the pace object
+/// and the rivals, ranks the riders every frame, keeps the rivals close, and ends the race as won or
+/// lost, with a revive. The only writer of the race state apart from the rider's own FLY_STATE.
+/// </summary>
+public partial class GamePlayController : Behaviour
+{
+    public int numOfBot;
+    public Template enemyTemplate = null!;
+    public Template playerTemplate = null!;
+    public CameraFollow cameraFollow = null!;
+    public double startPosition;
+    public int numLevelOfChapter = 5;
+    public SceneObject? chapter1;
+    public SceneObject? chapter2;
+    public Spline spline = null!;
+    public STATE currentState;
+    public SceneObject? level;
+    public Player player = null!;
+    public SceneObject? playerFake;
+    public SplineFollower playerFakeFollower = null!;
+    public List<EnemyStateController> enemies = new();
+    public List<EnemyStateRun> enemyStateRun = new();
+    public int rank;
+    public int count;
+    public int preCount;
+    public int numOfKill;
+    public int gold;
+
+    public STATE CurrentState
+    {
+        get => currentState;
+        set => currentState = value;
+    }
+
+    protected override void OnEnable()
+    {
+        var hub = EvenGlobalManager.Instance;
+        hub.OnFinishLoadScene.AddListener(OnLoadLevel);
+        hub.OnLoadLevel.AddListener(OnLoadLevel);
+        hub.OnStartPlay.AddListener(OnStartPlay);
+        hub.OnEndPlay.AddListener(OnEnd);
+        hub.OnKillEnemy.AddListener(OnKillEnemy);
+        hub.OnContinue.AddListener(OnRevive);
+    }
+
+    public CameraFollow GetCamera() => cameraFollow;
+
+    public Player GetPlayer() => player;
+
+    /// <summary>One more rider has reached the end of the track; returns its finishing position.</summary>
+    public int UpdateRank()
+    {
+        rank++;
+        return rank;
+    }
+
+    public void OnKillEnemy()
+    {
+        numOfKill++;
+        gold += 10;
+        ShowKills(numOfKill);
+    }
+
+    public void OnLanding()
+    {
+        int coin = World.Random.Range(1, 40);
+        gold += coin;
+        ShowLanding(coin);
+    }
+
+    public void OnPerfectLanding()
+    {
+        int coin = World.Random.Range(1, 40) + 20;
+        gold += coin;
+        ShowPerfectLanding(coin);
+    }
+
+    private static void PlaySound(string name)
+    {
+        var audio = AudioManager.Instance;
+        if (audio != null) audio.Play(name);
+    }
+
+    private static void StopSound(string name)
+    {
+        var audio = AudioManager.Instance;
+        if (audio != null) audio.Stop(name);
+    }
+}

@@ -1,0 +1,144 @@
+using System.Collections;
+using System.Numerics;
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+public partial class Player
+{
+    /// <summary>Asks for a take-off; ignored while one is already pending.</summary>
+    public void Jump(float jumpSpeed, float duration)
+    {
+        if (isJumpSequenceRunning) return;
+        StartSequence(TakeOff(jumpSpeed, duration));
+    }
+
+    private IEnumerator TakeOff(float speed, float duration)
+    {
+        isJumpSequenceRunning = true;
+        timeStartJump = Time.RealtimeSinceStartup;
+        blockInput = true;
+        StopTrails();
+        animUsed.SetInteger("BackFlipVer", World.Random.Range(1, 7));
+        animUsed.SetBool("isJumping", true);
+        animUsed.SetFloat("LoopBackFlipSpeed", 0.8f);
+        if (duration > 0f)
+        {
+            animUsed.SetFloat("BeforeBackFlipSpeed", 3.5f);
+        }
+        else
+        {
+            isJumpByTorando = true;
+            animUsed.SetFloat("BeforeBackFlipSpeed", 30f);
+        }
+        // Both probes blind until shortly after take-off, so the jump cannot land on the spot.
+        ground.distanceToCheck = 0f;
+        ground.distanceToCheckJump = 0f;
+        yield return Yielders.Get(duration);
+
+        Invoke(ResetBlockInput, 0.2f);
+        isJumping = true;
+        follow = false;
+        Transform.LocalEulerAngles = new Vector3(0f, Transform.LocalEulerAngles.Y, 0f);
+        cameraFollow.SetTarget(Transform);
+        cameraFollow.PlayParticle();
+        velocity = speed;
+        Invoke(ResetDistanceToCheck, 0.5f);
+        isJumpSequenceRunning = false;
+        yield return null;
+    }
+
+    public void ResetDistanceToCheck()
+    {
+        ground.distanceToCheck = 2f;
+        ground.distanceToCheckJump = 5f;
+    }
+
+    private void JumpHousekeeping()
+    {
+        if (ground.isGrounded1)
+        {
+            if (jumpLoopSequence != null) StopSequence(jumpLoopSequence);
+            animUsed.SetBool("isJumping", false);
+        }
+        if (Time.RealtimeSinceStartup - timeStartJump > 2.5f) jumpLoopSequence = StartSequence(ChangeFlip());
+    }
+
+    private IEnumerator ChangeFlip()
+    {
+        timeStartJump = Time.RealtimeSinceStartup;
+        int v = animUsed.GetInteger("BackFlipVer");
+        var table = GameManager.Instance.jumpVersion;
+        if (v >= 1 && v <= table.Count)
+        {
+            var row = table[v - 1];
+            animUsed.SetInteger("BackFlipVer", row[World.Random.Range(0, row.Length)]);
+        }
+        yield return null;
+    }
+
+    private void FlyStep()
+    {
+        if (Time.RealtimeSinceStartup - timeStartJump > 1f) jumpLoopSequence = StartSequence(ChangeFlip());
+        FreeFlight(40f, false);
+    }
+
+    /// <summary>Off the spline: forward at <paramref name="forwardSpeed"/>, gravity, snapping onto ground met.</summary>
+    private void FreeFlight(float forwardSpeed, bool turning)
+    {
+        float dt = Time.DeltaTime;
+        var t = Transform;
+        if (turning && Input.TouchCount > 0)
+        {
+            var touch = Input.GetTouch(0);
+            if (touch.Phase == TouchPhase.Moved)
+            {
+                var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, touch.DeltaPosition.X * 0.15f * EulerMath.Deg2Rad);
+                var q = turn * t.Rotation;
+                t.Rotation = Quaternion.Normalize(Quaternion.Lerp(t.Rotation, q, Math.Clamp(dt * 80f, 0f, 1f)));
+            }
+        }
+        velocity += gravity * dt * 1.2f;
+        t.Position += t.Forward * (forwardSpeed * dt);
+        if (ground.isGrounded && velocity <= 0f) SnapToGround();
+        t.Position += t.Up * (velocity * dt);
+    }
+
+    private void SnapToGround()
+    {
+        velocity = 0f;
+        var pos = Transform.Position;
+        var surface = ground.hit.Collider;
+        if (surface == null) return;
+        Transform.Position = new Vector3(pos.X, surface.ClosestPoint(pos).Y + 1f, pos.Z);
+    }
+
+    private void CheckLanding()
+    {
+        if (!ground.isGrounded || !isJumping || velocity > 0f) return;
+        RaceLookup.Vibrate(100);
+        if (isJumpByTorando)
+        {
+            isJumpByTorando = false;
+            gamePlayController.OnPerfectLanding();
+        }
+        else
+        {
+            gamePlayController.OnLanding();
+        }
+        var p = Transform.Position;
+        follow = true;
+        cameraFollow.SetTarget(null);
+        cameraFollow.StopParticle();
+        Project(p, ref Scratch, 0.0, 1.0);
+        SetPercent(Scratch.Percent, false, false);
+        float d = p.X - Result.Position.X;
+        if (Result.Right.X < 0f) d = -d;
+        if (d > 3.6f) d = 3.55f;
+        else if (d < -3.6f) d = -3.55f;
+        Motion.Offset = new Vector2(d, 0f);
+        OnIncreaseSpeed(1f);
+        isJumping = false;
+        if (particle1 != null) particle1.Play();
+    }
+}

@@ -1,0 +1,65 @@
+using System.Collections;
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+public partial class Player
+{
+    /// <summary>Slows the rider down for a moment, then brings it back to its normal speed.</summary>
+    public void HitObstacle() => StartSpeedEffect(ReduceSpeed());
+
+    /// <summary>Speeds the rider up for <paramref name="duration"/> seconds.</summary>
+    public void OnIncreaseSpeed(float duration) => StartSpeedEffect(IncreaseSpeed(duration));
+
+    private void StartSpeedEffect(IEnumerator effect)
+    {
+        changeSpeed = true;
+        if (changeSpeedSequence != null)
+        {
+            if (particle2 != null) particle2.Stop();
+            StopSequence(changeSpeedSequence);
+        }
+        changeSpeedSequence = StartSequence(effect);
+    }
+
+    private IEnumerator ReduceSpeed()
+    {
+        followSpeed -= 4f;
+        StartSequence(ChangeFloatCor(followSpeedDefault * 0.1f, 0.1f));
+        yield return Yielders.Get(0.1f);
+        StartSequence(ChangeFloatCor(followSpeedDefault, 1.2f));
+        yield return Yielders.Get(1.2f);
+        cameraFollow.SetFollowSpeed(followSpeedDefault);
+        changeSpeed = false;
+        yield return null;
+    }
+
+    private IEnumerator IncreaseSpeed(float duration)
+    {
+        if (particle1 != null) particle1.Stop();
+        if (particle2 != null) particle2.Play();
+        followSpeed += 1f;
+        StartSequence(ChangeFloatCor(followSpeedDefault * 1.2f, 1f));
+        yield return Yielders.Get(duration);
+        StartSequence(ChangeFloatCor(followSpeedDefault, 0.75f));
+        yield return Yielders.Get(0.75f);
+        cameraFollow.SetFollowSpeed(followSpeedDefault);
+        changeSpeed = false;
+        if (particle2 != null) particle2.Stop();
+        yield return null;
+    }
+
+    /// <summary>Ramps the speed linearly to <paramref name="endValue"/>; not stopped with the effect that started it.</summary>
+    public IEnumerator ChangeFloatCor(float endValue, float duration)
+    {
+        float t = 0f;
+        float s = followSpeed;
+        while (t < duration)
+        {
+            followSpeed = s + (endValue - s) * Math.Clamp(t / duration, 0f, 1f);
+            t += Time.DeltaTime;
+            yield return null;
+        }
+        followSpeed = endValue;
+    }
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+public partial class Player
+{
+    public const float EdgeJumpOffset = 3.9f;
+
+    protected override void Update()
+    {
+        if (gamePlayController == null) return;
+        var state = gamePlayController.currentState;
+        if (state == STATE.PLAY_STATE) PlayStep();
+        else if (state == STATE.FLY_STATE) FlyStep();
+    }
+
+    private void PlayStep()
+    {
+        base.Update();
+        if (Input.GetKeyDown(Key.P)) Time.TimeScale = 1f - Time.TimeScale;
+        SetSlideAnim();
+        if (changeSpeed) cameraFollow.SetFollowSpeed(followSpeed);
+        if (isJumping) JumpHousekeeping();
+        CheckLanding();
+        float x = Motion.Offset.X;
+        if (MathF.Abs(x) > EdgeJumpOffset && !isJumping) Jump(jumpSpeed, 0.01f);
+        x = Motion.Offset.X;
+        if (MathF.Abs(x - preMotionX) < 0.005f)
+        {
+            isChangeMotion = false;
+            preMotionX = x;
+        }
+        else
+        {
+            isChangeMotion = true;
+        }
+        ReadPointer();
+        if (!blockInput)
+            movement = new Vector3(AmountToDrag.X / Screen.Width * 1.5f, AmountToDrag.Y / Screen.Height * 1.5f, 0f);
+    }
+
+    // The engine mirrors the first touch as the primary button, so one path serves both.
+    private void ReadPointer()
+    {
+        if (Input.GetMouseButtonDown(0))
+        {
+            var p = Input.MousePosition;
+            oldMousePos = new Vector3(p.X, p.Y, 0f);
+        }
+        else if (Input.GetMouseButton(0))
+        {
+            var p = Input.MousePosition;
+            AmountToDrag = new Vector3(p.X - oldMousePos.X, p.Y - oldMousePos.Y, 0f);
+        }
+        else if (Input.GetMouseButtonUp(0))
+        {
+            AmountToDrag = Vector3.Zero;
+        }
+    }
+
+    protected override void LateRun()
+    {
+        base.LateRun();
+        if (follow)
+        {
+            Steer();
+            Follow();
+        }
+        else
+        {
+            FreeFlight(45f, true);
+        }
+    }
+
+    private void Steer()
+    {
+        float dt = Time.DeltaTime;
+        var offset = Motion.Offset;
+        float o = offset.X;
+        float m = movement.X;
+        float am = MathF.Abs(m);
+        smoothFator = m == 0f ? 4f : am < 0.7f ? 14f : 18f;
+        float k = Math.Clamp(smoothFator * dt, 0f, 1f);
+        float g = MathF.Abs(o) > 3.25f ? 10.5f : 8.2f;
+        Motion.Offset = new Vector2(o + (g * m - o) * k, offset.Y + (am * 0.4f - offset.Y) * k);
+        var r = Motion.RotationOffset;
+        Motion.RotationOffset = new Vector3(r.X - r.X * k, r.Y - r.Y * k, r.Z + (m * 20f - r.Z) * k);
+    }
+
+    public void SetSlideAnim()
+    {
+        float x = Motion.Offset.X;
+        if (x < -1.8f)
+        {
+            if (slide == -1) return;
+            slide = -1;
+            animUsed.SetBool("SlideLeft", true);
+            animUsed.SetBool("SlideRight", false);
+        }
+        else if (x > 1.8f)
+        {
+            if (slide == 1) return;
+            slide = 1;
+            animUsed.SetBool("SlideLeft", false);
+            animUsed.SetBool("SlideRight", true);
+        }
+        else if (slide != 0)
+        {
+            slide = 0;
+            animUsed.SetBool("SlideLeft", false);
+            animUsed.SetBool("SlideRight", false);
+        }
+    }
+
+    /// <summary>A rival shoved the rider; <paramref name="isLeft"/> is the side that was hit.</summary>
+    public void Pushed(bool isLeft)
+    {
+        blockInput = true;
+        Invoke(ResetBlockInput, 1.5f);
+        movement.X = isLeft ? 0.77f : -0.77f;
+    }
+}

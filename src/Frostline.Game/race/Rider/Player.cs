@@ -1,0 +1,139 @@
+using System.Numerics;
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>
+/// The player's rider: follows the track spline at its own speed, is steered sideways by dragging,
+/// jumps, flies and lands, and carries the race's start, lose, revive, win and shop hooks.
+/// </summary>
+public partial class Player : SplineTracer
+{
+    public SceneObject model = null!;
+    public ParticleEmitter? particle1;
+    public ParticleEmitter? particle2;
+    public bool follow = true;
+    public bool preserveUniformSpeedWithOffset;
+    public float followSpeedDefault;
+    public float _followSpeed = 1f;
+    public float jumpSpeed;
+    public double _startPosition;
+    public Canvas root = null!;
+    public Label playerName = null!;
+    public GamePlayController gamePlayController = null!;
+    public CameraFollow cameraFollow = null!;
+    public GroundCheck ground = null!;
+    public Animator animUsed = null!;
+    public CharacterHairSkin characterHairSkin = null!;
+    public Animator animDefault = null!;
+    public SceneObject? objGrumbo;
+    public Animator? animGrumbo;
+    public MeshRenderer? boardGrumbo;
+    public Vector3 oldMousePos;
+    public bool followStarted;
+    public Vector3 movement = Vector3.Zero;
+    public float smoothFator;
+    public Vector3 AmountToDrag;
+    public int slide;
+    public bool changeSpeed;
+    public Sequence? changeSpeedSequence;
+    public float velocity;
+    public float gravity = -9.81f;
+    public bool isChangeMotion;
+    public float preMotionX;
+    public bool isJumping;
+    public bool blockInput;
+    public int rank;
+    public bool isJumpByTorando;
+    public bool isJumpSequenceRunning;
+    public float timeStartJump;
+    public Sequence? jumpLoopSequence;
+    public float timePlay;
+
+    /// <summary>World units per second along the spline; never below 0.</summary>
+    public float followSpeed
+    {
+        get => _followSpeed;
+        set
+        {
+            if (value == _followSpeed) return;
+            _followSpeed = Math.Max(value, 0f);
+        }
+    }
+
+    /// <summary>Where following starts; before it has started, setting it also moves the rider there.</summary>
+    public double startPosition
+    {
+        get => _startPosition;
+        set
+        {
+            if (value == _startPosition) return;
+            _startPosition = Math.Clamp(value, 0.0, 1.0);
+            if (!followStarted) SetPercent(_startPosition, false, false);
+        }
+    }
+
+    public bool IsChangeMotion
+    {
+        get => isChangeMotion;
+        set => isChangeMotion = value;
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        StopTrails();
+        Dress();
+        gamePlayController = RaceLookup.Controller()!;
+        Spline = GameManager.Instance.spline;
+        cameraFollow = gamePlayController.GetCamera();
+        ground = GetComponentInChildren<GroundCheck>()!;
+        animDefault = GetComponentInChildren<Animator>()!;
+        animUsed = animDefault;
+        slide = 0;
+        changeSpeed = isJumping = isChangeMotion = isJumpByTorando = false;
+        preMotionX = 0f;
+        timeStartJump = 0f;
+        _followSpeed = followSpeedDefault;
+    }
+
+    private void Dress()
+    {
+        var manager = GameManager.Instance;
+        var data = manager.Data;
+        var catalog = manager.skinData;
+        characterHairSkin = catalog.DressCharacter(model.Transform, data.selectedCharacterSkin, data.selectedHairSkin, data.selectedBoardSkin);
+        var board = catalog.GetBoardSkin(data.selectedBoardSkin);
+        if (boardGrumbo != null && board != null) boardGrumbo.Material = board.material;
+    }
+
+    public override void SetPercent(double percent, bool checkTriggers = false, bool handleJuncitons = false) =>
+        base.SetPercent(percent, checkTriggers, handleJuncitons);
+
+    public override void SetDistance(float distance, bool checkTriggers = false, bool handleJuncitons = false) =>
+        base.SetDistance(distance, checkTriggers, handleJuncitons);
+
+    public Vector3 GetMovement() => movement;
+
+    public int GetRank() => rank;
+
+    public float GetFollowSpeddDefault() => followSpeedDefault;
+
+    public void SetPlayerName(string s)
+    {
+        if (playerName != null) playerName.Text = s;
+    }
+
+    public void ResetBlockInput() => blockInput = false;
+
+    private void StopTrails()
+    {
+        if (particle1 != null) particle1.Stop();
+        if (particle2 != null) particle2.Stop();
+    }
+
+    private void SetNameLabelVisible(bool visible)
+    {
+        if (playerName != null) playerName.SceneObject.SetActive(visible);
+    }
+}

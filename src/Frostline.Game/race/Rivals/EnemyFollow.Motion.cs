@@ -1,0 +1,161 @@
+using System.Collections;
+using System.Numerics;
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+public partial class EnemyFollow
+{
+    public const float EdgeJumpOffset = 3.59f;
+
+    /// <summary>Once per frame while the run state is active.</summary>
+    public void OnUpdate()
+    {
+        if (end || pause) return;
+        SetSlideAnim();
+        if (isJumping && ground.isGrounded1 && anim != null) anim.SetBool("isJumping", false);
+        if (ground.isGrounded && isJumping && velocity <= 0f) Land();
+        if (MathF.Abs(Motion.Offset.X) > EdgeJumpOffset && !isJumping) Jump(jumpSpeed, isCollision ? 0f : 0.3f);
+    }
+
+    private void Land()
+    {
+        var p = Transform.Position;
+        follow = true;
+        autoStartPosition = true;
+        Project(p, ref Scratch);
+        SetPercent(Scratch.Percent, false, false);
+        float d = p.X - Scratch.Position.X;
+        if (Scratch.Right.X < 0f) d = -d;
+        if (d > 3.57f) d = 3.55f;
+        else if (d < -3.57f) d = -3.55f;
+        Motion.Offset = new Vector2(d, 0f);
+        randomMotionSequence = StartSequence(randomMotion(0f));
+        if (backToRoadSequence != null) StopSequence(backToRoadSequence);
+        smoothFator = 5f;
+        isJumping = false;
+        if (particle1 != null) particle1.Play();
+    }
+
+    public void SetSlideAnim()
+    {
+        if (anim == null) return;
+        float x = Motion.Offset.X;
+        if (x < -1f)
+        {
+            if (slide == -1) return;
+            slide = -1;
+            anim.SetBool("SlideLeft", true);
+            anim.SetBool("SlideRight", false);
+        }
+        else if (x > 1f)
+        {
+            if (slide == 1) return;
+            slide = 1;
+            anim.SetBool("SlideLeft", false);
+            anim.SetBool("SlideRight", true);
+        }
+        else if (slide != 0)
+        {
+            slide = 0;
+            anim.SetBool("SlideLeft", false);
+            anim.SetBool("SlideRight", false);
+        }
+    }
+
+    protected override void LateRun()
+    {
+        if (end || pause) return;
+        base.LateRun();
+        float dt = Time.DeltaTime;
+        if (follow)
+        {
+            float k = Math.Clamp(smoothFator * dt, 0f, 1f);
+            var o = Motion.Offset;
+            float x = o.X + (motionX * 4.8f - o.X) * k;
+            float y = o.Y + (MathF.Abs(motionX) * 0.5f - o.Y) * k;
+            Motion.Offset = new Vector2(x, y);
+            var r = Motion.RotationOffset;
+            Motion.RotationOffset = new Vector3(r.X - r.X * k, r.Y - r.Y * k, r.Z + (motionX * 20f - r.Z) * k);
+            Follow();
+        }
+        else
+        {
+            FreeFlight(dt);
+        }
+    }
+
+    private void FreeFlight(float dt)
+    {
+        var t = Transform;
+        var target = Quaternion.CreateFromAxisAngle(Vector3.UnitY, motionX * EulerMath.Deg2Rad) * t.Rotation;
+        t.Rotation = Quaternion.Normalize(Quaternion.Lerp(t.Rotation, target, Math.Min(dt * 80f, 1f)));
+        velocity += gravity * dt;
+        t.Position += t.Forward * (dt * 35f);
+        if (ground.isGrounded && velocity <= 0f)
+        {
+            velocity = 0f;
+            var surface = ground.hit.Collider;
+            var pos = t.Position;
+            if (surface != null) t.Position = new Vector3(pos.X, surface.ClosestPoint(pos).Y + 1f, pos.Z);
+        }
+        t.Position += t.Up * (velocity * dt);
+    }
+
+    private void Follow()
+    {
+        if (!followStarted)
+        {
+            if (autoStartPosition)
+            {
+                Project(Transform.Position, ref Scratch);
+                SetPercent(Scratch.Percent, false, false);
+            }
+            else
+            {
+                SetPercent(_startPosition, false, false);
+            }
+        }
+        followStarted = true;
+        Move(Time.DeltaTime * followSpeed);
+    }
+
+    public void Move(float distance)
+    {
+        double p0 = Result.Percent;
+        double p1 = DoTravel(p0, distance, out float moved);
+        Result.Percent = p1;
+        if (moved < distance && Direction == TravelDirection.Forward && p1 >= 1.0)
+        {
+            Result.Percent = DoTravel(0.0, distance - moved, out _);
+            if (p0 < p1)
+            {
+                follow = false;
+                end = true;
+                if (particle1 != null) particle1.Stop();
+                return;
+            }
+        }
+        EvaluateCurrent();
+        ApplyMotion();
+    }
+
+    public virtual double DoTravel(double start, float distance, out float moved)
+    {
+        moved = 0f;
+        if (preserveUniformSpeedWithOffset && Motion.HasOffset)
+        {
+            var o = Motion.Offset;
+            return TravelWithOffset(start, distance, Direction, new Vector3(o.X, o.Y, 0f), out moved);
+        }
+        return Travel(start, distance, Direction, out moved);
+    }
+
+    /// <summary>Waits <paramref name="kat"/> seconds, draws a new lateral target and re-arms itself.</summary>
+    public IEnumerator randomMotion(float kat)
+    {
+        yield return Yielders.Get(kat);
+        motionX = World.Random.Range(-0.75f, 0.75f);
+        randomMotionSequence = StartSequence(randomMotion(World.Random.Range(3, 5)));
+    }
+}

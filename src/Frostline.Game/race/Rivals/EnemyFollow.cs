@@ -1,0 +1,145 @@
+using System.Numerics;
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>
+/// Moves one rival down the track: follows the spline with a lateral offset that drifts to a new
+/// random target every few seconds, slows, speeds up, is shoved, jumps, flies and lands, and is put
+/// back near the player if it has not landed 7 s after taking off.
+/// </summary>
+public partial class EnemyFollow : SplineTracer
+{
+    public ParticleEmitter? particle1;
+    public bool follow = true;
+    public bool preserveUniformSpeedWithOffset;
+    public float followSpeedDefault;
+    public float _followSpeed = 1f;
+    public float jumpSpeed;
+    public double _startPosition;
+    public bool autoStartPosition;
+    public double lastClippedPercent = -1.0;
+    public bool followStarted;
+    public GamePlayController gamePlayController = null!;
+    public Rigidbody? rb;
+    public GroundCheck ground = null!;
+    public Animator? anim;
+    public int slide;
+    public float smoothFator = 5f;
+    public Sequence? changeSpeedSequence;
+    public float velocity;
+    public float gravity = -9.81f;
+    public bool isJumping;
+    public bool isCollision;
+    public Sequence? backToRoadSequence;
+    public bool end;
+    public bool pause;
+    public float motionX;
+    public Sequence? randomMotionSequence;
+    public bool isJumpSequenceRunning;
+
+    public bool IsJumping
+    {
+        get => isJumping;
+        set => isJumping = value;
+    }
+
+    public bool IsCollision
+    {
+        get => isCollision;
+        set => isCollision = value;
+    }
+
+    public float followSpeed
+    {
+        get => _followSpeed;
+        set
+        {
+            if (value == _followSpeed) return;
+            _followSpeed = Math.Max(value, 0f);
+        }
+    }
+
+    public double startPosition
+    {
+        get => _startPosition;
+        set
+        {
+            if (value == _startPosition) return;
+            _startPosition = Math.Clamp(value, 0.0, 1.0);
+            if (!followStarted) SetPercent(_startPosition, false, false);
+        }
+    }
+
+    public float GetMotionX() => motionX;
+
+    /// <summary>Once, when the state machine starts.</summary>
+    public void Init()
+    {
+        if (particle1 != null) particle1.Stop();
+        gamePlayController = RaceLookup.Controller()!;
+        Spline = GameManager.Instance.spline;
+        Transform.SetPositionAndRotation(EvaluatePosition(_startPosition), EvaluateRotation(_startPosition));
+        isCollision = false;
+        isJumpSequenceRunning = false;
+        rb = GetComponent<Rigidbody>();
+        ground = GetComponent<GroundCheck>()!;
+        if (rb != null) rb.IsKinematic = false;
+        end = false;
+        pause = false;
+    }
+
+    /// <summary>Each time the run state is entered.</summary>
+    public void OnEnter()
+    {
+        followSpeed = followSpeedDefault;
+        randomMotionSequence = StartSequence(randomMotion(0f));
+        if (follow && autoStartPosition)
+        {
+            Project(Transform.Position, ref Scratch);
+            SetPercent(Scratch.Percent, false, false);
+        }
+        isJumping = false;
+        anim = GetComponentInChildren<Animator>();
+        if (particle1 != null) particle1.Play();
+    }
+
+    public override void SetPercent(double percent, bool checkTriggers = false, bool handleJuncitons = false)
+    {
+        base.SetPercent(percent, checkTriggers, handleJuncitons);
+        lastClippedPercent = percent;
+    }
+
+    public override void SetDistance(float distance, bool checkTriggers = false, bool handleJuncitons = false)
+    {
+        base.SetDistance(distance, checkTriggers, handleJuncitons);
+        lastClippedPercent = ClipPercent(Result.Percent);
+        if (SamplesAreLooped && distance > 0f && ClipFrom == ClipTo && lastClippedPercent == 0.0) lastClippedPercent = 1.0;
+    }
+
+    public void ResetRigidBody()
+    {
+        if (rb != null) rb.IsKinematic = false;
+    }
+
+    public void ResetCollision() => isCollision = false;
+
+    public void ResetDistanceToCheck() => ground.distanceToCheck = 2f;
+
+    /// <summary>A side or rear contact with the player's rider: immune to further contacts for 0.4 s.</summary>
+    public void OnCollsion()
+    {
+        isCollision = true;
+        if (rb != null) rb.IsKinematic = true;
+        Invoke(ResetCollision, 0.4f);
+        Invoke(ResetRigidBody, 0.1f);
+    }
+
+    /// <summary>Shoved sideways; <paramref name="isLeft"/> sends it toward positive offset.</summary>
+    public void Pushed(bool isLeft)
+    {
+        smoothFator = 28f;
+        OnCollsion();
+        motionX = isLeft ? 0.75f : -0.75f;
+    }
+}

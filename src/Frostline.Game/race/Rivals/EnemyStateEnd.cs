@@ -1,0 +1,84 @@
+using System.Numerics;
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>After the end of the track the rival leaps into the finish area and celebrates there.</summary>
+public class EnemyStateEnd : EnemyState
+{
+    public float speed;
+    public float velocity;
+    public Transform? winGround;
+    public Vector3 des;
+    public GroundCheck? ground;
+    public bool win;
+    public float jumpFar;
+
+    public override void OnStateEnter()
+    {
+        Enabled = true;
+        if (context.root != null) context.root.SceneObject.SetActive(false);
+        var zone = SceneObject.FindWithTag("WinGround");
+        winGround = zone != null ? zone.Transform : null;
+        var random = World.Random;
+        var centre = winGround != null ? winGround.Position : Transform.Position;
+        des = centre + Vector3.UnitX * random.Range(-12f, 12f) + Vector3.UnitZ * (8f * random.Range(-1, 1));
+        jumpFar = random.Range(38, 42);
+        ground = GetComponent<GroundCheck>();
+        win = false;
+        anim = GetComponentInChildren<Animator>();
+        Jump(speed);
+    }
+
+    /// <summary>The finish leap.</summary>
+    public void Jump(float jumpSpeed)
+    {
+        if (anim != null)
+        {
+            anim.SetInteger("BackFlipVer", World.Random.Range(1, 6));
+            anim.SetBool("isJumping", true);
+            anim.SetFloat("LoopBackFlipSpeed", 1f);
+            anim.SetFloat("BeforeBackFlipSpeed", 30f);
+        }
+        var body = GetComponent<Rigidbody>();
+        if (body != null) body.IsKinematic = true;
+        var e = Transform.LocalEulerAngles;
+        Transform.LocalEulerAngles = new Vector3(e.X, e.Y, 0f);
+        velocity = jumpSpeed;
+    }
+
+    public override void OnStateUpdate()
+    {
+        if (win) return;
+        float dt = Time.DeltaTime;
+        var t = Transform;
+        var dir = des - t.Position;
+        dir.Y = 0f;
+        // Standing on the target leaves no direction to face; keep the current one.
+        if (dir.LengthSquared() > 1e-6f)
+        {
+            var look = EulerMath.LookRotation(Vector3.Normalize(dir), Vector3.UnitY);
+            t.Rotation = Quaternion.Normalize(Quaternion.Lerp(t.Rotation, look, Math.Min(dt * 80f, 1f)));
+        }
+        velocity += dt * -9.81f * 1.2f;
+        t.Position += t.Forward * (dt * jumpFar);
+        if (ground != null && ground.isGrounded && velocity <= 0f)
+        {
+            velocity = 0f;
+            var surface = ground.hit.Collider;
+            var pos = t.Position;
+            if (surface != null) t.Position = new Vector3(pos.X, surface.ClosestPoint(pos).Y + 1f, pos.Z);
+        }
+        t.Position += t.Up * (velocity * dt);
+    }
+
+    public override void OnStateExit() => Enabled = false;
+
+    /// <summary>The rival has entered the finish zone.</summary>
+    public void Win()
+    {
+        var a = GetComponentInChildren<Animator>();
+        if (a != null) a.SetTrigger("Win");
+        win = true;
+    }
+}
