@@ -1,0 +1,32 @@
+using CorvidTeam.Sdk.Services.Ads;
+
+namespace Frostline.Game;
+
+// Gold comes in through a rewarded advertisement and goes out at the end of a spin, always through
+// the shop screen so its counter counts.
+public abstract partial class SkinPage
+{
+    public void MoreGoldButton()
+    {
+        ShopHaptics.Button();
+        AdManager.Instance.ShowAdsReward(OnCompleteMoreGold, "MoreGold", true);
+    }
+
+    public void OnCompleteMoreGold(int res)
+    {
+        ChangeGold(MoreGoldReward);
+        AnalyticManager.LogEvent("MoreGoldInShop");
+    }
+
+    private void ChangeGold(int amount)
+    {
+        var shop = GetComponentInParent<ShopScreen>() ?? ShopScreen.Instance;
+        if (shop) shop!.ChangeCost(amount);
+        else
+        {
+            // A page shown outside a shop screen still keeps the player's gold right.
+            Data.Gold += amount;
+            Database.SaveData();
+        }
+    }
+}
