@@ -9,8 +9,9 @@ namespace Frostline.Desktop.Rendering;
 /// </summary>
 public readonly struct CameraMath
 {
-    // Engine camera space looks down +Z; GL eye space looks down -Z. Flipping Z is a reflection,
-    // so triangle winding flips too: the engine's clockwise front faces reach GL counter-clockwise.
+    // Engine camera space looks down +Z; GL eye space looks down -Z. Flipping Z turns the left-handed
+    // view into GL's right-handed one without mirroring the picture, so the engine's clockwise front
+    // faces stay clockwise on screen (the scene pass culls accordingly).
     static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1, 1, -1);
 
     public readonly Matrix4x4 View;

@@ -69,6 +69,10 @@ sealed partial class SceneRenderer : IDisposable
     public static RlColor ToRl(EngineColor c) =>
         new(GpuMesh.ToByte(c.R), GpuMesh.ToByte(c.G), GpuMesh.ToByte(c.B), GpuMesh.ToByte(c.A));
 
+    // rlgl's cull-face modes: GL treats counter-clockwise as front, so culling "front" keeps clockwise faces.
+    const int CullFront = 0;
+    const int CullBack = 1;
+
     Matrix4x4 saved2DProjection, saved2DModelView;
 
     void Begin3D(in CameraMath math, Letterbox view)
@@ -84,11 +88,14 @@ sealed partial class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
+        // The engine's front faces are clockwise as seen, and the view mirror keeps them so on screen.
+        Rlgl.SetCullFace(CullFront);
     }
 
     void End3D()
     {
         Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullBack);
         Rlgl.SetMatrixProjection(saved2DProjection);
         Rlgl.SetMatrixModelView(saved2DModelView);
         Rlgl.DisableDepthTest();

@@ -1,0 +1,47 @@
+using System.Collections.Concurrent;
+using Frostline.Engine;
+
+namespace Frostline.Game.Content;
+
+/// <summary>
+/// The generated meshes of one layout, made the first time the layout is built and shared by
+/// every later build (meshes are plain data; each build only makes its own objects and colliders).
+/// </summary>
+internal sealed class LevelGeometry
+{
+    private static readonly ConcurrentDictionary<LevelLayout, LevelGeometry> cache = new(ReferenceEqualityComparer.Instance);
+
+    private LevelGeometry(LevelLayout layout, Spline spline, Transform root)
+    {
+        var look = ChapterLook.Of(layout.Chapter);
+        var frames = new TrackFrames(spline, root, TrackProfile.TrackStep, before: 30f, after: 0f);
+        Length = frames.Length;
+        End = frames[frames.Count - 1];
+        Track = TrackMeshBuilder.Build(frames, look);
+        Valley = ValleyMeshBuilder.Build(frames, look);
+        FinishValley = FinishMeshBuilder.Valley(End, look);
+        EndFace = FinishMeshBuilder.EndFace(End, look);
+
+        var points = TrackPath.ControlPoints(layout.Track);
+        var walked = TrackPath.GroundDistances(layout.Track);
+        float Locate(float at) => (float)TrackPath.PercentAt(spline, points, walked, at);
+        ObstaclePercents = layout.Obstacles.Select(o => Locate(o.At)).ToArray();
+        RampPercents = layout.Ramps.Select(r => Locate(r.At)).ToArray();
+        PadPercents = layout.Pads.Select(p => Locate(p.At)).ToArray();
+    }
+
+    /// <summary>Where each track object of the layout sits on the spline, in layout order.</summary>
+    public float[] ObstaclePercents { get; }
+    public float[] RampPercents { get; }
+    public float[] PadPercents { get; }
+
+    public float Length { get; }
+    public TrackFrames.Frame End { get; }
+    public List<TrackMeshBuilder.Chunk> Track { get; }
+    public List<Mesh> Valley { get; }
+    public Mesh FinishValley { get; }
+    public Mesh EndFace { get; }
+
+    public static LevelGeometry For(LevelLayout layout, Spline spline, Transform root) =>
+        cache.GetOrAdd(layout, l => new LevelGeometry(l, spline, root));
+}
