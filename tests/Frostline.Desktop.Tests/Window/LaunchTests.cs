@@ -45,19 +45,40 @@ public class LaunchTests
     }
 
     [Fact]
-    public void HeadlessRunsWithoutAWindow()
+    public void HeadlessAutoplayPlaysRacesAndSavesTheRecord()
     {
         string dir = Path.Combine(Path.GetTempPath(), "frostline-headless-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var r = GameProcess.Run(["--headless", "--exit-after", "2", "--data-dir", dir, "--seed", "7"], env =>
+            var r = GameProcess.Run(["--headless", "--autoplay", "--races", "2", "--data-dir", dir, "--seed", "7"], env =>
             {
                 env.Remove("DISPLAY");
                 env.Remove("WAYLAND_DISPLAY");
             });
             Assert.True(r.ExitCode == 0, r.Stdout + r.Stderr);
-            Assert.Contains("frames stepped: 120", r.Stdout);
-            Assert.True(Directory.Exists(dir));
+            var races = r.Stdout.Split('\n').Where(l => l.StartsWith("level ")).ToArray();
+            Assert.Equal(2, races.Length);
+            Assert.StartsWith("level 1: ", races[0]);
+            Assert.Matches(@"^level \d+: (win|lose), rank \d+, gold \d+, knocks \d+, [\d.]+ s", races[1]);
+            Assert.Contains("races: 2", r.Stdout);
+            string settings = File.ReadAllText(Path.Combine(dir, "settings.json"));
+            Assert.Contains("GameData", settings);
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void HeadlessWithoutRacesRunsForTheGivenTime()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "frostline-headless-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var r = GameProcess.Run(["--headless", "--exit-after", "2", "--data-dir", dir, "--seed", "7"]);
+            Assert.True(r.ExitCode == 0, r.Stdout + r.Stderr);
+            Assert.True(File.Exists(Path.Combine(dir, "settings.json")));
         }
         finally
         {

@@ -6,8 +6,8 @@ namespace Frostline.Desktop.Tests.Window;
 /// <summary>The real executable in a real window (under a virtual screen on CI).</summary>
 public sealed class WindowTests : IDisposable
 {
-    // Long enough to get past start-up into play; the game's smoke run uses the full 15.
-    const string Seconds = "6";
+    // Long enough to get past start-up and the app-open ad into a race.
+    const string Seconds = "15";
     readonly string dir = Path.Combine(Path.GetTempPath(), "frostline-window-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
