@@ -25,7 +25,6 @@ public class ShopScreenTests
     {
         using var w = new ShopWorld().OpenShop();
         var start = w.Controller.spline.EvaluatePosition(w.Controller.startPosition);
-        int before = w.Vibrations.Count;
 
         w.Press("ShopCloseButton");
 
@@ -34,7 +33,31 @@ public class ShopScreenTests
         Assert.True(MainScreen.Instance!.SceneObject.ActiveSelf);
         Assert.Equal(STATE.IDLE_STATE, w.Controller.currentState);
         Assert.True(Vector3.Distance(start, w.Player.Transform.Position) < 1e-3f);
-        Assert.Equal(new VibrationRequest(false, 100), w.Vibrations[before]);
+    }
+
+    // Only the spin and the more-gold buttons buzz in the shop.
+    [Theory]
+    [InlineData("tab")]
+    [InlineData("unlocked item")]
+    [InlineData("locked item")]
+    [InlineData("close")]
+    public void TabsItemsAndCloseGiveNoBuzzEvenWithVibrationOn(string press)
+    {
+        using var w = new ShopWorld(d => d.ListUnlockBoardSkin = [true, false, true, false, false, false]).OpenShop();
+        w.PressTab(2);
+        Assert.True(w.Data.Vibrate);
+        w.World.Platform.Vibration.ClearRequests();
+
+        switch (press)
+        {
+            case "tab": w.PressTab(0); break;
+            case "unlocked item": w.PressItem(w.BoardPage, 2); break;
+            case "locked item": w.PressItem(w.BoardPage, 3); break;
+            default: w.Press("ShopCloseButton"); break;
+        }
+
+        Assert.Empty(w.Vibrations);
+        if (press == "unlocked item") Assert.Equal(2, w.Data.selectedBoardSkin);
     }
 
     [Fact]

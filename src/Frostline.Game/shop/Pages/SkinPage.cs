@@ -110,7 +110,7 @@ public abstract partial class SkinPage : Behaviour
     /// <summary>Wears the item <paramref name="id"/> shown at button <paramref name="idx"/>, if it is unlocked.</summary>
     public void OnClickSet(int id, int idx)
     {
-        ShopHaptics.Button();
+        // No buzz here: a tap on a locked item does nothing at all.
         if (!IsUnlocked(id)) return;
         Unmark(SelectedPosition);
         SelectedPosition = idx;

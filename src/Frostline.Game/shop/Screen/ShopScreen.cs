@@ -44,7 +44,6 @@ public class ShopScreen : UIPanel
 
     public void CloseButton()
     {
-        ShopHaptics.Button();
         MainScreen.Show();
         if (gamePlayController) gamePlayController!.CloseShop();
     }

@@ -16,11 +16,7 @@ public class TabButton : Behaviour, IPointerClickHandler, IPointerEnterHandler, 
         if (tabGroup) tabGroup.Subcribe(this);
     }
 
-    public void OnPointerClick(PointerEventData eventData)
-    {
-        ShopHaptics.Button();
-        tabGroup.OnTapSelected(this);
-    }
+    public void OnPointerClick(PointerEventData eventData) => tabGroup.OnTapSelected(this);
 
     public void OnPointerEnter(PointerEventData eventData) => tabGroup.OnTapEnter(this);
 
