@@ -36,6 +36,7 @@ public sealed partial class AutoplayDriver : Behaviour
 
     protected override void Update()
     {
+        if (World.Platform.QuitRequested) return;
         if (clickPending)
         {
             // Second half of a tap: let go where we pressed.

@@ -29,10 +29,18 @@ internal static class RemoteValues
         {
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
             var values = new Dictionary<string, object>(StringComparer.Ordinal);
-            foreach (var p in doc.RootElement.EnumerateObject())
+            try
             {
-                defaults.TryGetValue(p.Name, out var expected);
-                values[p.Name] = Read(p.Name, p.Value, expected);
+                foreach (var p in doc.RootElement.EnumerateObject())
+                {
+                    defaults.TryGetValue(p.Name, out var expected);
+                    values[p.Name] = Read(p.Name, p.Value, expected);
+                }
+            }
+            catch (InvalidOperationException e)
+            {
+                // A name or text with a broken escape (a lone surrogate) cannot be turned into a string.
+                throw new FormatException("it holds text that is not valid (" + e.Message + ")");
             }
             return values;
         }
@@ -49,6 +57,9 @@ internal static class RemoteValues
             JsonValueKind.Number => e.TryGetInt64(out var l) ? l : expected is long ? null : (object)e.GetDouble(),
             _ => null,
         };
+        // Too large a number reads as an infinity, which no setting can use and no JSON can hold.
+        if (value is double d && !double.IsFinite(d))
+            throw new FormatException($"the value of '{key}' is out of range");
         if (value is null || (expected is not null && value.GetType() != expected.GetType()))
             throw new FormatException($"the value of '{key}' has the wrong type (expected {KindName(expected)})");
         return value;

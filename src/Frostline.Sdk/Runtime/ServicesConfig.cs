@@ -45,7 +45,7 @@ public sealed partial class ServicesConfig
             string value = "";
             if (file.TryGetValue(e.JsonName, out var fromFile))
             {
-                if (e.Shape.IsMatch(fromFile)) value = fromFile;
+                if (fromFile is not null && e.Shape.IsMatch(fromFile)) value = fromFile;
                 else log.Warning($"Services configuration: {e.Description} in {RelativePath} has the wrong shape and is ignored.");
             }
             var fromEnv = environment(e.EnvName);
@@ -67,9 +67,10 @@ public sealed partial class ServicesConfig
         };
     }
 
-    private static Dictionary<string, string> ReadFile(string? assetsRoot, Log log)
+    // A member that is not a text is kept as null, so it is reported as of the wrong shape.
+    private static Dictionary<string, string?> ReadFile(string? assetsRoot, Log log)
     {
-        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        var values = new Dictionary<string, string?>(StringComparer.Ordinal);
         string? path = assetsRoot is null ? null : Path.Combine(assetsRoot, RelativePath);
         if (path is null || !File.Exists(path))
         {
@@ -81,9 +82,10 @@ public sealed partial class ServicesConfig
             using var doc = JsonDocument.Parse(File.ReadAllText(path));
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the top level is not an object");
             foreach (var p in doc.RootElement.EnumerateObject())
-                if (p.Value.ValueKind == JsonValueKind.String) values[p.Name] = p.Value.GetString()!;
+                values[p.Name] = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString()! : null;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        // InvalidOperationException: a text with a broken escape (a lone surrogate) cannot be read.
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             log.Error($"Services configuration {RelativePath} could not be read ({e.GetType().Name}); ad units and keys come from the environment only.");
             values.Clear();

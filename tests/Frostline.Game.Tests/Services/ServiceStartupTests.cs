@@ -112,6 +112,8 @@ public class ServiceStartupTests
     [InlineData("""{ "AppOpenAds": 1 }""")]
     [InlineData("""{ "config_max_day_send_revenue": 1.5 }""")]
     [InlineData("[1, 2]")]
+    [InlineData("""{ "min_value_revenue": 1e400 }""")]
+    [InlineData("""{ "Unused": "\ud800" }""")]
     public void AnUnusableRemoteFileFailsTheFetchAndKeepsTheDefaults(string content)
     {
         using var w = new ServicesWorld();

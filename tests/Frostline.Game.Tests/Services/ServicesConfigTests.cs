@@ -40,7 +40,7 @@ public class ServicesConfigTests
     [Fact]
     public void ValuesOfTheWrongShapeAreIgnoredAndNeverLogged()
     {
-        using var assets = new Assets("""{ "bannerAdUnitId": "NOT-A-UNIT-secret", "mediationSdkKey": "short-secret" }""");
+        using var assets = new Assets("""{ "bannerAdUnitId": "NOT-A-UNIT-secret", "mediationSdkKey": "short-secret", "rewardedAdUnitId": 1234567890123456 }""");
         var env = new Dictionary<string, string> { ["FROSTLINE_ATTRIBUTION_DEV_KEY"] = "env-secret!" };
         var log = new Log();
 
@@ -49,13 +49,15 @@ public class ServicesConfigTests
         Assert.Equal("", config.BannerAdUnitId);
         Assert.Equal("", config.MediationSdkKey);
         Assert.Equal("", config.AttributionDevKey);
-        Assert.Equal(3, log.Entries.Count(e => e.Level == LogLevel.Warning));
-        Assert.DoesNotContain(log.Entries, e => e.Text.Contains("secret"));
+        Assert.Equal("", config.RewardedAdUnitId);
+        Assert.Equal(4, log.Entries.Count(e => e.Level == LogLevel.Warning));
+        Assert.DoesNotContain(log.Entries, e => e.Text.Contains("secret") || e.Text.Contains("1234567890123456"));
     }
 
     [Theory]
     [InlineData(null)]
     [InlineData("{ broken")]
+    [InlineData("""{ "interstitialAdUnitId": "0123456789abcdef", "bannerAdUnitId": "\ud800" }""")]
     public void AMissingOrBrokenFileLeavesEverythingEmptyWithOneLine(string? json)
     {
         using var assets = new Assets(json);
