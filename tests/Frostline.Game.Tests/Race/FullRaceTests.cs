@@ -1,3 +1,4 @@
+using System.Numerics;
 using Frostline.Game.Content;
 
 namespace Frostline.Game.Tests.Race;
@@ -64,6 +65,24 @@ public class FullRaceTests
         Assert.True(race.AutoplayUntil(pilot, () => race.Controller.currentState is STATE.WIN_STATE or STATE.LOSE_STATE, 90f));
         Assert.Equal(STATE.WIN_STATE, race.Controller.currentState);
         Assert.InRange(race.Player.rank, 1, 4);
+    }
+
+    [Fact]
+    public void A_revive_forgets_the_drag_that_threw_the_rider_off()
+    {
+        using var race = new RaceWorld(bots: 0).Load().Start();
+        race.HoldDrag(race.DragFor(0.6f));
+        Assert.True(race.RunUntil(() => race.Controller.currentState == STATE.LOSE_STATE, 15f));
+        // The finger lifts on the lose screen, where the rider reads no input.
+        race.Host.PointerUp();
+        race.Host.Step();
+
+        race.Hub.OnContinue.Dispatch();
+        race.RunFor(6f);
+
+        Assert.Equal(STATE.PLAY_STATE, race.Controller.currentState);
+        Assert.Equal(Vector3.Zero, race.Player.movement);
+        Assert.InRange(race.Player.Motion.Offset.X, -0.5f, 0.5f);
     }
 
     [Theory]

@@ -142,7 +142,7 @@ public class RaceControllerTests
     [Fact]
     public void Knocks_count_gold_and_a_retry_rebuilds_with_zeroed_counters()
     {
-        using var race = new RaceWorld().Load().Start();
+        using var race = new RaceWorld(new TestTrack { Pads = { (0.4f, 10f) } }).Load().Start();
         var oldRider = race.Player;
         race.Hub.OnKillEnemy.Dispatch();
         race.Hub.OnKillEnemy.Dispatch();
@@ -161,6 +161,8 @@ public class RaceControllerTests
         Assert.Equal((0, 0, 0, -1), (c.rank, c.gold, c.numOfKill, c.preCount));
         Assert.Equal(5, c.enemies.Count);
         Assert.Equal(5, SceneObject.FindAllWithTag("Enemy").Count);
+        // The old rider is still in the scene until the end of the frame; the new pads must not find it.
+        Assert.Same(c.player, Assert.Single(SceneObject.FindAll<Acceleration>()).player);
         race.Start();
         Assert.Equal(c.count, c.preCount);
     }
