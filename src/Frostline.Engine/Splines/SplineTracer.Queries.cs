@@ -56,6 +56,20 @@ public abstract partial class SplineTracer
     }
 
     /// <summary>World length of the spline between two percents.</summary>
+    /// <summary>
+    /// Travels from <paramref name="start"/> in the current direction: along the path shifted by the motion
+    /// offset when <paramref name="uniformWithOffset"/> is set and there is an offset, else along the centre line.
+    /// </summary>
+    public double TravelFollowingMotion(double start, float distance, bool uniformWithOffset, out float moved)
+    {
+        if (uniformWithOffset && Motion.HasOffset)
+        {
+            var o = Motion.Offset;
+            return TravelWithOffset(start, distance, Direction, new Vector3(o.X, o.Y, 0f), out moved);
+        }
+        return Travel(start, distance, Direction, out moved);
+    }
+
     public double CalculateLength(double from = 0.0, double to = 1.0) =>
         spline != null ? spline.CalculateLength(from, to) : 0.0;
 }

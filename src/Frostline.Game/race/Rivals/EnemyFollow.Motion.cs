@@ -143,12 +143,7 @@ public partial class EnemyFollow
     public virtual double DoTravel(double start, float distance, out float moved)
     {
         moved = 0f;
-        if (preserveUniformSpeedWithOffset && Motion.HasOffset)
-        {
-            var o = Motion.Offset;
-            return TravelWithOffset(start, distance, Direction, new Vector3(o.X, o.Y, 0f), out moved);
-        }
-        return Travel(start, distance, Direction, out moved);
+        return TravelFollowingMotion(start, distance, preserveUniformSpeedWithOffset, out moved);
     }
 
     /// <summary>Waits <paramref name="kat"/> seconds, draws a new lateral target and re-arms itself.</summary>
