@@ -39,8 +39,8 @@ public sealed partial class Autopilot
 
     public Autopilot(GamePlayController controller) => this.controller = controller;
 
-    /// <summary>How far ahead along the track obstacles and pads are considered, in metres.</summary>
-    public float LookAhead { get; set; } = 40f;
+    /// <summary>How far ahead along the track obstacles and pads are considered, in metres (about a second at race speed).</summary>
+    public float LookAhead { get; set; } = 75f;
 
     /// <summary>Seek side contact with rivals that are alongside, to knock them.</summary>
     public bool KnockRivals { get; set; } = true;

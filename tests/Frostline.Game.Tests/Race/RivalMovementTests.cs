@@ -1,3 +1,4 @@
+using Frostline.Game.Content;
 using System.Numerics;
 using Frostline.Engine;
 
@@ -5,6 +6,8 @@ namespace Frostline.Game.Tests.Race;
 
 public class RivalMovementTests
 {
+    private const float R = RaceTuning.RivalFollowSpeed;
+
     // A started race with the player held still and the rival's own random drift switched off.
     private static (RaceWorld Race, EnemyFollow Rival) Racing(int bots = 1)
     {
@@ -108,17 +111,17 @@ public class RivalMovementTests
     }
 
     [Theory]
-    [InlineData(false, 0f, 27f)]
-    [InlineData(false, 0.95f, 27f + (31f * 0.15f - 27f) * 0.95f)]
-    [InlineData(false, 1.6f, 31f)]
-    [InlineData(true, 0f, 32f)]
-    [InlineData(true, 1.05f, 31f * 1.3f)]
-    [InlineData(true, 3.8f, 31f)]
+    [InlineData(false, 0f, R - 4f)]
+    [InlineData(false, 0.95f, R - 4f + (R * 0.15f - (R - 4f)) * 0.95f)]
+    [InlineData(false, 1.6f, R)]
+    [InlineData(true, 0f, R + 1f)]
+    [InlineData(true, 1.05f, R * 1.3f)]
+    [InlineData(true, 3.8f, R)]
     public void Slow_down_and_speed_up_follow_their_timelines(bool speedUp, float at, float expected)
     {
         var (race, rival) = Racing();
         using var _ = race;
-        Assert.Equal(31f, rival.followSpeed);
+        Assert.Equal(R, rival.followSpeed);
 
         if (speedUp) rival.OnIncreaseSpeed(2.5f);
         else rival.HitObstacle();

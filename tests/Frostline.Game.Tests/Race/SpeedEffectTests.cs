@@ -77,7 +77,7 @@ public class SpeedEffectTests
         race.RunFor(0.5f);
 
         // Handed over each frame before the ramps of that frame move the speed on.
-        Assert.Equal(race.Player.followSpeed, race.Controller.playerFakeFollower.FollowSpeed, 0.15f);
+        Assert.Equal(race.Player.followSpeed, race.Controller.playerFakeFollower.FollowSpeed, race.Player.followSpeedDefault * 0.005f);
         race.RunFor(3.5f);
         Assert.Equal(race.Player.followSpeedDefault, race.Controller.playerFakeFollower.FollowSpeed);
     }

@@ -85,6 +85,34 @@ public class FlightTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(WorldFixture.LevelIndices), MemberType = typeof(WorldFixture))]
+    public void Ramps_sit_on_straights_from_60_m_before_them_to_past_where_their_flights_land(int index)
+    {
+        WorldFixture.Host();
+        var level = WorldFixture.BuildLevel(index);
+        var spline = WorldFixture.SplineOf(level);
+        double length = spline.Length;
+        foreach (var ramp in WorldFixture.Children(level, 2).Select(o => o.GetComponent<JumpPlatform>()!))
+        {
+            var s = spline.Evaluate(ramp.percent);
+            // A rider that leaves the ramp without steering in the air: its heading is the track's.
+            var landed = Fly(s.Position, s.Forward, ramp.jumpSpeed, 45f, -9.81f * 1.2f, 0.5f);
+            Assert.True(landed.HasValue);
+            double landing = spline.Project(landed!.Value).Percent;
+            float heading = Heading(s.Forward);
+            for (double p = ramp.percent - 60.0 / length; p <= landing + 10.0 / length; p += 2.0 / length)
+            {
+                float off = MathF.Abs(Turn(heading, Heading(spline.Evaluate(Math.Clamp(p, 0.0, 1.0)).Forward)));
+                Assert.True(off < 1f, $"level {index}: the track turns {off:0.0}° at {p * length:0} m around the ramp at {ramp.percent * length:0} m");
+            }
+        }
+    }
+
+    static float Heading(Vector3 f) => MathF.Atan2(f.X, f.Z) * 180f / MathF.PI;
+
+    static float Turn(float from, float to) => ((to - from) % 360f + 540f) % 360f - 180f;
+
     static void AssertLandsOnTrack(Spline spline, Vector3? landed, JumpPlatform ramp, string who)
     {
         Assert.True(landed.HasValue, $"{who} off the ramp at {ramp.percent:0.000} never lands");

@@ -57,7 +57,9 @@ public class LevelTemplateTests
         Assert.All(floor, g =>
         {
             Assert.Equal(LayerMask.NameToLayer("Ground"), g.SceneObject.Layer);
-            Assert.True(g.GetComponent<MeshCollider>()!.IsTrigger);
+            var collider = g.GetComponent<Collider>();
+            Assert.True(collider is MeshCollider or BoxCollider, $"{g.SceneObject.Name} has no floor shape");
+            Assert.True(collider!.IsTrigger);
         });
     }
 
@@ -114,6 +116,26 @@ public class LevelTemplateTests
             Assert.Equal(0f, l.Track[^1].Turn);
             Assert.True(l.Track[^1].Length >= 60f);
         });
+    }
+
+    [Theory]
+    [MemberData(nameof(WorldFixture.LevelIndices), MemberType = typeof(WorldFixture))]
+    public void A_track_never_winds_back_within_reach_of_its_own_valley(int index)
+    {
+        WorldFixture.Host();
+        var spline = WorldFixture.SplineOf(WorldFixture.BuildLevel(index));
+        const double step = 10.0;
+        int n = (int)(spline.Length / step);
+        var points = Enumerable.Range(0, n + 1).Select(i => spline.EvaluatePosition(i / (double)n)).ToArray();
+        // Two stretches nearer than both valleys' widths would have floor and walls across each other's track.
+        float reach = 2f * TrackProfile.Valley[^1].V + 20f;
+        for (int i = 0; i < points.Length; i++)
+            for (int j = i + (int)(600 / step); j < points.Length; j++)
+            {
+                var d = points[j] - points[i];
+                float apart = MathF.Sqrt(d.X * d.X + d.Z * d.Z);
+                Assert.True(apart > reach, $"level {index}: {i * step:0} m and {j * step:0} m along are only {apart:0} m apart");
+            }
     }
 
     private static void AssertTrigger(SceneObject o)

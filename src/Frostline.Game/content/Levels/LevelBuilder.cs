@@ -6,9 +6,9 @@ namespace Frostline.Game.Content;
 /// <summary>
 /// Builds a level template from its layout. The root's children, in order: 0 the track (spline
 /// and riding surface), 1 obstacles, 2 ramps, 3 speed pads — the order the race controller reads —
-/// then 4 the valley floor (out-of-bounds ground), 5 the finish area, 6 the start gate. Track
-/// objects carry their contact components with their editor values set; the race controller's
-/// Init places them on the spline.
+/// then 4 the valley floor and the catch-all boxes under it (out-of-bounds ground), 5 the finish
+/// area, 6 the start gate. Track objects carry their contact components with their editor values
+/// set; the race controller's Init places them on the spline.
 /// </summary>
 public static class LevelBuilder
 {
@@ -48,6 +48,17 @@ public static class LevelBuilder
             floor.SharedMesh = geometry.Valley[i];
             floor.IsTrigger = true;
             chunk.AddComponent<Ground>();
+        }
+        for (int i = 0; i < geometry.CatchFloor.Count; i++)
+        {
+            var (min, max) = geometry.CatchFloor[i];
+            var block = Child(valley, "CatchFloor" + i);
+            block.Layer = LevelLayers.Ground;
+            var box = block.AddComponent<BoxCollider>();
+            box.IsTrigger = true;
+            box.Center = (min + max) / 2f;
+            box.Size = max - min;
+            block.AddComponent<Ground>();
         }
 
         var look = ChapterLook.Of(layout.Chapter);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Numerics;
 using Frostline.Engine;
 
 namespace Frostline.Game.Content;
@@ -21,6 +22,7 @@ internal sealed class LevelGeometry
         Valley = ValleyMeshBuilder.Build(frames, look);
         FinishValley = FinishMeshBuilder.Valley(End, look);
         EndFace = FinishMeshBuilder.EndFace(End, look);
+        CatchFloor = Content.CatchFloor.Boxes(GroundPoints(frames));
 
         var points = TrackPath.ControlPoints(layout.Track);
         var walked = TrackPath.GroundDistances(layout.Track);
@@ -41,6 +43,25 @@ internal sealed class LevelGeometry
     public List<Mesh> Valley { get; }
     public Mesh FinishValley { get; }
     public Mesh EndFace { get; }
+
+    /// <summary>The catch-all out-of-bounds boxes under the level, in the root's space.</summary>
+    public List<(Vector3 Min, Vector3 Max)> CatchFloor { get; }
+
+    // Everything a rider can stand on or fall onto: the riding surface, the valley and the finish
+    // floor down to the underside of its slab.
+    private List<Vector3> GroundPoints(TrackFrames frames)
+    {
+        var points = new List<Vector3>();
+        for (int i = 0; i < frames.Count; i++) points.Add(frames[i].Position - Vector3.UnitY * TrackProfile.SurfaceDrop);
+        foreach (var mesh in Valley) points.AddRange(mesh.Vertices);
+        float slabBottom = End.Position.Y - TrackProfile.SurfaceDrop - TrackProfile.FinishDrop - FinishAreaBuilder.SlabDepth;
+        foreach (var v in FinishValley.Vertices)
+        {
+            points.Add(v);
+            points.Add(new Vector3(v.X, slabBottom, v.Z));
+        }
+        return points;
+    }
 
     public static LevelGeometry For(LevelLayout layout, Spline spline, Transform root) =>
         cache.GetOrAdd(layout, l => new LevelGeometry(l, spline, root));

@@ -11,14 +11,17 @@ public static class RaceTuning
     /// <summary>Where the player and the pace object start (rivals start further ahead).</summary>
     public const double StartPosition = 0.0;
 
-    /// <summary>The player's normal speed along the track, metres per second.</summary>
-    public const float PlayerFollowSpeed = 34f;
+    /// <summary>
+    /// The player's normal speed along the track, metres per second: the tracks run from 2.5 to
+    /// 5 km, so a race lasts from about 40 s to under 90 s.
+    /// </summary>
+    public const float PlayerFollowSpeed = 64f;
 
     /// <summary>Upward speed of the player's hop off the side of the track.</summary>
     public const float PlayerEdgeJumpSpeed = 7f;
 
     /// <summary>A rival's normal speed; a little under the player's so a clean run wins.</summary>
-    public const float RivalFollowSpeed = 31f;
+    public const float RivalFollowSpeed = 58.5f;
 
     /// <summary>Upward speed of a rival's hop off the side of the track.</summary>
     public const float RivalEdgeJumpSpeed = 7f;

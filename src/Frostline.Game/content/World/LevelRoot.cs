@@ -29,5 +29,8 @@ public sealed class LevelRoot : Behaviour
         // The out-of-bounds floor is a trigger lying along the riding surface's meshes; the two
         // never need to meet, and a mesh-against-mesh test every physics step would be costly.
         SceneObject.World.Physics.IgnoreLayerCollision(LevelLayers.Track, LevelLayers.Ground);
+        // The catch-all boxes reach under the valley meshes' bounds; out-of-bounds pieces never act
+        // on each other.
+        SceneObject.World.Physics.IgnoreLayerCollision(LevelLayers.Ground, LevelLayers.Ground);
     }
 }

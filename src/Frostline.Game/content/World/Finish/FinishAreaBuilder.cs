@@ -15,6 +15,9 @@ public static class FinishAreaBuilder
     public const float FloorAhead = 330f;
     public const float FloorHalfWidth = 70f;
 
+    /// <summary>Thickness of the finish floor's slab, under its top.</summary>
+    public const float SlabDepth = 4f;
+
     public static SceneObject Build(in TrackFrames.Frame end, ChapterLook look, Mesh valley, Mesh endFace)
     {
         var root = new SceneObject("Finish");
@@ -22,9 +25,9 @@ public static class FinishAreaBuilder
         float floorY = surface.Y - TrackProfile.FinishDrop;
         var origin = new Vector3(end.Position.X, floorY, end.Position.Z);
 
-        var floor = Child(root, "FinishFloor", origin + new Vector3(0, -2f, (FloorAhead - FloorBehind) / 2f));
+        var floor = Child(root, "FinishFloor", origin + new Vector3(0, -SlabDepth / 2f, (FloorAhead - FloorBehind) / 2f));
         floor.Layer = LevelLayers.Track;
-        floor.AddComponent<BoxCollider>().Size = new Vector3(FloorHalfWidth * 2, 4f, FloorAhead + FloorBehind);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(FloorHalfWidth * 2, SlabDepth, FloorAhead + FloorBehind);
         Renderer(Child(root, "FinishValley", Vector3.Zero), valley, LevelMaterials.Snow, 600f);
         Renderer(Child(root, "TrackEnd", Vector3.Zero), endFace, LevelMaterials.Snow, 500f);
 

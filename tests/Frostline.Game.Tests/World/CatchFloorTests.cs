@@ -1,0 +1,99 @@
+using System.Numerics;
+using Frostline.Engine;
+using Frostline.Game.Content;
+
+namespace Frostline.Game.Tests.WorldContent;
+
+/// <summary>
+/// The catch-all out-of-bounds floor: a rider thrown far past the valley walls comes down on a
+/// Ground trigger through the real contact pass, and nothing of it rises into where riders ride.
+/// </summary>
+public class CatchFloorTests
+{
+    const float Dt = 1f / 60f;
+
+    /// <summary>Notes the out-of-bounds ground a falling body touched.</summary>
+    sealed class FloorSeen : Behaviour
+    {
+        public Ground? ground;
+
+        protected override void OnTriggerEnter(Collider other) => ground ??= other.GetComponent<Ground>();
+    }
+
+    /// <summary>A body shaped and tagged like the player's rider, as the contact pass sees it.</summary>
+    static FloorSeen Faller(Vector3 at)
+    {
+        var o = new SceneObject("Faller") { Tag = "Player", Layer = LayerMask.NameToLayer("Player") };
+        o.Transform.Position = at;
+        o.AddComponent<Rigidbody>().IsKinematic = true;
+        var box = o.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(0.9f, 1.6f, 1.5f);
+        return o.AddComponent<FloorSeen>();
+    }
+
+    [Theory]
+    [MemberData(nameof(WorldFixture.LevelIndices), MemberType = typeof(WorldFixture))]
+    public void A_rider_thrown_far_off_either_side_lands_on_out_of_bounds_ground(int index)
+    {
+        var host = WorldFixture.Host();
+        var level = WorldFixture.BuildLevel(index);
+        var spline = WorldFixture.SplineOf(level);
+        // Until the race controller places them the track objects all stand at the origin, in
+        // thousands of contacts each step; the floor does not need them.
+        for (int child = 1; child <= 3; child++) level.Transform.GetChild(child).SceneObject.SetActive(false);
+        foreach (double p in new[] { 0.02, 0.3, 0.6, 0.97 })
+            foreach (float across in new[] { -400f, -100f, 100f, 400f })
+            {
+                var s = spline.Evaluate(p);
+                var away = Vector3.Normalize(new Vector3(s.Right.X, 0, s.Right.Z)) * MathF.Sign(across);
+                var start = s.Position + away * MathF.Abs(across) + Vector3.UnitY * 25f;
+                var seen = Faller(start);
+                // Still flying outward at the player's flight speed and gravity, as off a ramp gone wrong.
+                float v = 0, t = 0;
+                while (seen.ground == null && t < 12f)
+                {
+                    v += -9.81f * 1.2f * Dt;
+                    seen.Transform.Position += away * 45f * Dt + Vector3.UnitY * v * Dt;
+                    host.Step();
+                    t += Dt;
+                }
+                Assert.True(seen.ground != null, $"level {index}: a rider off {across} m at {p} falls forever (now at {seen.Transform.Position})");
+                Assert.Equal(LayerMask.NameToLayer("Ground"), seen.ground!.SceneObject.Layer);
+                // A fall this far off ends soon, whatever height the track had there.
+                Assert.True(t < 8f, $"level {index}: the fall off {across} m at {p} took {t:0.0} s");
+                SceneObject.Destroy(seen.SceneObject);
+                host.Step();
+            }
+    }
+
+    [Theory]
+    [MemberData(nameof(WorldFixture.LevelIndices), MemberType = typeof(WorldFixture))]
+    public void No_catch_floor_box_reaches_the_track_the_valley_or_the_finish(int index)
+    {
+        WorldFixture.Host();
+        var level = WorldFixture.BuildLevel(index);
+        var spline = WorldFixture.SplineOf(level);
+        var boxes = level.GetComponentsInChildren<Ground>().Select(g => g.GetComponent<BoxCollider>()).OfType<BoxCollider>().ToList();
+        Assert.NotEmpty(boxes);
+        Assert.All(boxes, b => Assert.True(b.IsTrigger));
+
+        int steps = (int)(spline.Length / 5.0);
+        for (int i = 0; i <= steps; i++)
+        {
+            var s = spline.Evaluate(i / (double)steps);
+            var flatRight = Vector3.Normalize(new Vector3(s.Right.X, 0, s.Right.Z));
+            // From the valley floor beside the track up past the top of a ramp flight, and out to the valley walls.
+            foreach (float side in new[] { -78f, -30f, -4f, 0f, 4f, 30f, 78f })
+                foreach (float up in new[] { -6f, 0f, 12f })
+                {
+                    var point = s.Position + flatRight * side + Vector3.UnitY * up;
+                    var inside = boxes.FirstOrDefault(b => b.Bounds.Contains(point));
+                    Assert.True(inside == null, $"level {index}: {inside?.SceneObject.Name} reaches {point} ({side} across at {i * 5} m)");
+                }
+        }
+        var zone = WorldFixture.Zone(level).GetComponent<BoxCollider>()!.Bounds;
+        foreach (var corner in new[] { zone.Min, zone.Max, new Vector3(zone.Min.X, zone.Min.Y - 6f, zone.Max.Z) })
+            Assert.DoesNotContain(boxes, b => b.Bounds.Contains(corner));
+    }
+}
