@@ -11,10 +11,13 @@ public sealed class BenchTable
         Console.Error.WriteLine($"  {area}: {what} = {figure}");
     }
 
+    // A bar inside a cell would end it early.
+    private static string Cell(string text) => text.Replace("|", "\\|");
+
     public void Print(TextWriter w)
     {
         w.WriteLine("| area | measurement | figure |");
         w.WriteLine("|---|---|---|");
-        foreach (var r in rows) w.WriteLine($"| {r.Area} | {r.What} | {r.Figure} |");
+        foreach (var r in rows) w.WriteLine($"| {Cell(r.Area)} | {Cell(r.What)} | {Cell(r.Figure)} |");
     }
 }

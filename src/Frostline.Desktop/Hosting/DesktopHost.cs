@@ -51,7 +51,7 @@ sealed partial class DesktopHost
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // No MSAA: on the software renderer it halves the frame rate.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ScriptFlags);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Frostline");
         if (!Raylib.IsWindowReady())
         {
@@ -68,13 +68,14 @@ sealed partial class DesktopHost
             var worldOptions = WorldFactory.Options(options, dataDir, view.Width, view.Height);
             world = new World(worldOptions);
             WorldFactory.AttachLog(world, stderr);
+            FirstInteractiveFrame.Watch(world, stdout);
             world.Log.Info($"seed: {worldOptions.Seed}");
             audioOpen = AudioDevice.Open(world.Log.Info);
             audio = new AudioPlayer(audioOpen);
             scene = new SceneRenderer();
             if (!scene.ShaderValid) world.Log.Error("render: the scene shader did not compile");
             ui = new UiRenderer(worldOptions.AssetsRoot, world.Log.Info);
-            input = new InputBridge(pointerFromMouse: !options.Autoplay);
+            input = new InputBridge(PointerFromMouse);
             entry.Configure(world, options);
             Loop();
             return 0;
@@ -110,14 +111,15 @@ sealed partial class DesktopHost
             }
 
             HandleWindowKeys();
-            TrackFocus();
+            if (script is null) TrackFocus();
             ApplyFrameRate();
             var view = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             world.Platform.ScreenWidth = view.Width;
             world.Platform.ScreenHeight = view.Height;
             input.Poll(world.Input, view);
-            world.Step(frames == 0 ? 1f / DefaultFrameRate : delta);
+            world.Step(StepDelta(delta));
             audio.Update(world);
+            RunScript();
 
             if (timeUp && options.ScreenshotPath != null) pendingScreenshot = options.ScreenshotPath;
             DrawFrame(view, clock, now);

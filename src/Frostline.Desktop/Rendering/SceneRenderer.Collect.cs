@@ -22,10 +22,11 @@ sealed partial class SceneRenderer
         }
     }
 
-    readonly record struct Transparent(float Distance, GpuMesh Mesh, EngineMaterial Material, Matrix4x4 World);
+    readonly record struct Transparent(float Distance, GpuMesh Mesh, EngineMaterial Material, Matrix4x4 World, float Alpha = 1f);
 
     void Collect(World world, in CameraMath cam, in Frustum frustum)
     {
+        var fade = NearFade.For(world, cam.Position);
         foreach (var g in groups.Values) g.Count = 0;
         transparent.Clear();
         var all = world.Objects.All;
@@ -45,11 +46,13 @@ sealed partial class SceneRenderer
                 var m = o.Transform.LocalToWorldMatrix;
                 var center = Vector3.Transform(gpu.Center, m);
                 float radius = gpu.Radius * MaxScale(m);
-                if (r.DrawDistance > 0 && Vector3.Distance(center, cam.Position) - radius > r.DrawDistance) continue;
+                float distance = Vector3.Distance(center, cam.Position);
+                if (r.DrawDistance > 0 && distance - radius > r.DrawDistance) continue;
                 if (!frustum.Intersects(center, radius)) continue;
-
-                if (material.Color.A < 0.999f)
-                    transparent.Add(new Transparent(Vector3.Distance(center, cam.Position), gpu, material, m));
+                float keep = !r.Static && radius <= NearFade.MaxRadius ? fade.Keep(distance, o.Transform) : 1f;
+                if (keep <= 0.01f) continue;
+                if (material.Color.A < 0.999f || keep < 1f)
+                    transparent.Add(new Transparent(distance, gpu, material, m, keep));
                 else if (r.Static)
                     GroupFor(mesh, material, gpu).Add(Matrix4x4.Transpose(m));
                 else
@@ -66,9 +69,10 @@ sealed partial class SceneRenderer
         return g;
     }
 
-    void DrawPieces(GpuMesh gpu, EngineMaterial material, in Matrix4x4 world, in Frustum frustum)
+    void DrawPieces(GpuMesh gpu, EngineMaterial material, in Matrix4x4 world, in Frustum frustum, float alpha = 1f)
     {
-        var rlMaterial = shader.Prepare(false, ToRl(material.Color), material.Unlit, material.Emission);
+        var color = material.Color;
+        var rlMaterial = shader.Prepare(false, ToRl(color with { A = color.A * alpha }), material.Unlit, material.Emission);
         var rlWorld = Matrix4x4.Transpose(world);
         bool many = gpu.Pieces.Count > 1;
         float scale = many ? MaxScale(world) : 1f;
@@ -111,7 +115,7 @@ sealed partial class SceneRenderer
         transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
         var frustum = new Frustum(LastCamera!.Value.ViewProjection);
         foreach (var t in transparent)
-            DrawPieces(t.Mesh, t.Material, t.World, frustum);
+            DrawPieces(t.Mesh, t.Material, t.World, frustum, t.Alpha);
     }
 
     static float MaxScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(

@@ -52,9 +52,7 @@ static class IconPainter
                 Star(m, h * 0.9f, h * 0.4f, c);
                 break;
             case "crown":
-                Raylib.DrawRectangleRec(new Rectangle(m.X - h * 0.7f, m.Y + h * 0.2f, h * 1.4f, h * 0.4f), c);
-                for (int i = -1; i <= 1; i++)
-                    Tri(m + new Vector2(i * h * 0.55f, -h * 0.6f), m + new Vector2(i * h * 0.55f - h * 0.3f, h * 0.25f), m + new Vector2(i * h * 0.55f + h * 0.3f, h * 0.25f), c);
+                Crown(m, h, c);
                 break;
             case "lock":
                 Raylib.DrawRectangleRounded(new Rectangle(m.X - h * 0.6f, m.Y - h * 0.1f, h * 1.2f, h * 0.8f), 0.3f, 6, c);
@@ -102,6 +100,26 @@ static class IconPainter
 
     // Culling is off for the UI pass, so the corner order does not matter.
     static void Tri(Vector2 a, Vector2 b, Vector2 c, Color col) => Raylib.DrawTriangle(a, b, c, col);
+
+    // One solid body with three points (the middle one tallest), a ball on each point and a band
+    // below: read as a crown even at marker size, where separate spikes read as a saw.
+    static void Crown(Vector2 m, float h, Color c)
+    {
+        Vector2 P(float x, float y) => m + new Vector2(x, y) * h;
+        var (baseL, baseR) = (P(-0.72f, 0.28f), P(0.72f, 0.28f));
+        var (tipL, tipM, tipR) = (P(-0.86f, -0.5f), P(0f, -0.66f), P(0.86f, -0.5f));
+        var (dipL, dipR) = (P(-0.38f, -0.06f), P(0.38f, -0.06f));
+        Tri(baseL, tipL, dipL, c);
+        Tri(dipL, tipM, dipR, c);
+        Tri(dipR, tipR, baseR, c);
+        Tri(baseL, dipL, dipR, c);
+        Tri(baseL, dipR, baseR, c);
+        float ball = h * 0.13f;
+        Raylib.DrawCircleV(tipL, ball, c);
+        Raylib.DrawCircleV(tipM, ball, c);
+        Raylib.DrawCircleV(tipR, ball, c);
+        Raylib.DrawRectangleRounded(new Rectangle(m.X - h * 0.74f, m.Y + h * 0.36f, h * 1.48f, h * 0.26f), 0.4f, 4, c);
+    }
 
     static void Star(Vector2 m, float outer, float inner, Color c)
     {

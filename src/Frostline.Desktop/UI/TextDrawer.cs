@@ -42,6 +42,18 @@ sealed class TextDrawer(FontCache fonts)
         }
     }
 
+    /// <summary>The part of the box a single-line label's text covers; wrapped text counts as the whole box.</summary>
+    public Rectangle Extent(Label label, ScreenBox box)
+    {
+        var rect = box.Rect;
+        float size = label.FontSize * box.Scale;
+        if (label.Text.Length == 0 || size < 2f) return new Rectangle(rect.X, rect.Y, 0, 0);
+        if (label.WordWrap || label.Text.Contains('\n')) return rect;
+        float w = MathF.Min(Raylib.MeasureTextEx(fonts.Get(label.Bold), label.Text, size, 0).X, rect.Width);
+        var (h, v) = Anchor(label.Alignment);
+        return new Rectangle(rect.X + (rect.Width - w) * h, rect.Y + (rect.Height - size) * v, w, size);
+    }
+
     // Copies of the text around a ring (two rings when thick) make the outline.
     static void DrawOutline(Font font, string line, Vector2 pos, float size, float width, Raylib_cs.Color color)
     {

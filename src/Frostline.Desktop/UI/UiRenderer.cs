@@ -18,6 +18,7 @@ sealed class UiRenderer : IDisposable
     readonly TextDrawer text;
     readonly WorldLabelRenderer labels;
     readonly List<UIDrawItem> items = new();
+    readonly LabelCovers covers = new();
 
     public UiRenderer(string? assetsRoot, Action<string> log)
     {
@@ -38,11 +39,12 @@ sealed class UiRenderer : IDisposable
         ui.CollectScreenDrawList(items);
         foreach (var item in items)
             if (item.Graphic is Label l) fonts.Glyphs.Require(l.Text);
+        if (camera is not null) CollectCovers(view);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
-        if (camera is { } cam) labels.Draw(ui, cam, view, settings);
+        if (camera is { } cam) labels.Draw(world, cam, view, settings, covers);
         foreach (var item in items)
         {
             var box = ScreenBox.From(item.Matrix, item.Rect, view);
@@ -52,6 +54,18 @@ sealed class UiRenderer : IDisposable
         Items = items.Count + labels.Drawn;
         Raylib.EndScissorMode();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    void CollectCovers(Letterbox view)
+    {
+        covers.Clear();
+        float area = view.Width * (float)view.Height;
+        foreach (var item in items)
+        {
+            var box = ScreenBox.From(item.Matrix, item.Rect, view);
+            if (item.Graphic is Label label) covers.Add(text.Extent(label, box), item.Color.A, true, area);
+            else if (item.Graphic is Image) covers.Add(box.Rect, item.Color.A, false, area);
+        }
     }
 
     public void Dispose()

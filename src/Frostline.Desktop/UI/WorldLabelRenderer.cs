@@ -8,7 +8,8 @@ namespace Frostline.Desktop.UI;
 /// <summary>
 /// World-space canvases drawn flat on the screen at the projected position of their anchor, sized by
 /// distance, so they always face the camera. Labels of riders at similar depth would pile up: each
-/// label is pushed up until it clears the nearer ones, and far labels fade out.
+/// label is pushed up until it clears the nearer ones. Far labels fade out, a label of a rider
+/// fading near the lens goes with it, and one that the screen UI covers is left out.
 /// </summary>
 sealed class WorldLabelRenderer(ImageDrawer images, TextDrawer text, GlyphSet glyphs)
 {
@@ -33,15 +34,16 @@ sealed class WorldLabelRenderer(ImageDrawer images, TextDrawer text, GlyphSet gl
 
     public int Drawn { get; private set; }
 
-    public void Draw(UIEventSystem ui, CameraMath cam, Letterbox view, RenderSettings settings)
+    public void Draw(World world, CameraMath cam, Letterbox view, RenderSettings settings, LabelCovers covers)
     {
         Drawn = 0;
         canvases.Clear();
-        ui.CollectWorldCanvases(canvases);
+        world.UI.CollectWorldCanvases(canvases);
         if (canvases.Count == 0) return;
         pool.AddRange(entries);
         entries.Clear();
         float tanHalf = MathF.Tan(FieldOfView(cam) * 0.5f);
+        var fade = NearFade.For(world, cam.Position);
         var (fadeStart, fadeEnd) = settings.Fog && settings.FogEnd > settings.FogStart
             ? (settings.FogStart, settings.FogEnd) : (60f, 140f);
 
@@ -62,7 +64,9 @@ sealed class WorldLabelRenderer(ImageDrawer images, TextDrawer text, GlyphSet gl
             var r = canvas.RectTransform.Rect;
             e.Box = new ScreenBox(e.Anchor + new Vector2(r.Center.X, -r.Center.Y) * e.PixelsPerUnit,
                 r.Size * e.PixelsPerUnit, 0, e.PixelsPerUnit);
-            e.Alpha = 1f - Math.Clamp((depth - fadeStart) / (fadeEnd - fadeStart), 0f, 1f);
+            // Far labels fade into the fog; a label of a rider fading near the lens goes with it.
+            e.Alpha = (1f - Math.Clamp((depth - fadeStart) / (fadeEnd - fadeStart), 0f, 1f))
+                * fade.Keep(Vector3.Distance(pivot, cam.Position), canvas.Transform);
             if (e.Alpha <= 0.01f) { pool.Add(e); continue; }
             e.Items.Clear();
             UIEventSystem.CollectDrawList(canvas, e.Items);
@@ -77,7 +81,27 @@ sealed class WorldLabelRenderer(ImageDrawer images, TextDrawer text, GlyphSet gl
             Unpile(entries[i], i);
 
         for (int i = entries.Count - 1; i >= 0; i--)
-            DrawEntry(entries[i]);
+            if (!Covered(entries[i], covers)) DrawEntry(entries[i]);
+    }
+
+    // A label that would show partly from under the screen UI is left out whole.
+    bool Covered(Entry e, LabelCovers covers)
+    {
+        if (covers.Count == 0) return false;
+        Matrix4x4.Invert(e.Canvas.Transform.LocalToWorldMatrix, out var toCanvas);
+        foreach (var item in e.Items)
+            if (item.Graphic is Label label && item.Color.A > 0.01f && covers.Hides(text.Extent(label, ItemBox(e, item, toCanvas))))
+                return true;
+        return false;
+    }
+
+    // The item's matrix maps to world units; bring it back to canvas units, then lay it out flat.
+    static ScreenBox ItemBox(Entry e, in UIDrawItem item, in Matrix4x4 toCanvas)
+    {
+        var local = item.Matrix * toCanvas;
+        var center = Vector2.Transform(item.Rect.Center, local);
+        var size = item.Rect.Size * new Vector2(new Vector2(local.M11, local.M12).Length(), new Vector2(local.M21, local.M22).Length());
+        return new ScreenBox(e.Anchor + new Vector2(center.X, -center.Y) * e.PixelsPerUnit, size * e.PixelsPerUnit, 0, e.PixelsPerUnit);
     }
 
     void Unpile(Entry e, int placedCount)
@@ -103,11 +127,7 @@ sealed class WorldLabelRenderer(ImageDrawer images, TextDrawer text, GlyphSet gl
         Matrix4x4.Invert(e.Canvas.Transform.LocalToWorldMatrix, out var toCanvas);
         foreach (var item in e.Items)
         {
-            // The item's matrix maps to world units; bring it back to canvas units, then lay it out flat.
-            var local = item.Matrix * toCanvas;
-            var center = Vector2.Transform(item.Rect.Center, local);
-            var size = item.Rect.Size * new Vector2(new Vector2(local.M11, local.M12).Length(), new Vector2(local.M21, local.M22).Length());
-            var box = new ScreenBox(e.Anchor + new Vector2(center.X, -center.Y) * e.PixelsPerUnit, size * e.PixelsPerUnit, 0, e.PixelsPerUnit);
+            var box = ItemBox(e, item, toCanvas);
             var color = item.Color with { A = item.Color.A * e.Alpha };
             if (item.Graphic is Image img) images.Draw(img, box, color);
             else if (item.Graphic is Label label) text.Draw(label, box, color);

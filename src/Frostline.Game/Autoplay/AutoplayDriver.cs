@@ -21,6 +21,11 @@ public sealed partial class AutoplayDriver : Behaviour
     private object? lastScreen;
     private float screenSince;
     private bool revivedThisRace;
+    private float nextLook;
+    private const float LookInterval = 0.2f;
+
+    // A full-screen ad covers the race; the bot lets go and waits for its close button.
+    private static bool AdShowing() => CorvidTeam.Sdk.Services.Ads.AdManager.Instance.isWatchingFullscreenAds;
 
     public event Action<RaceResult>? RaceFinished;
     public List<RaceResult> Results { get; } = new();
@@ -46,7 +51,6 @@ public sealed partial class AutoplayDriver : Behaviour
         }
         var controller = SceneObject.FindWithTag("GameController")?.GetComponent<GamePlayController>();
         TrackRace(controller);
-        if (TryPress("AdCloseButton")) return;
 
         var gui = GUIManager.Instance;
         var screen = gui == null ? null : gui.GetCurrentScreen();
@@ -57,12 +61,16 @@ public sealed partial class AutoplayDriver : Behaviour
         }
         bool settled = Time.RealtimeSinceStartup - screenSince > SettleSeconds;
 
-        if (controller != null && controller.CurrentState == STATE.PLAY_STATE && screen is PlayScreen)
+        if (controller != null && controller.CurrentState == STATE.PLAY_STATE && screen is PlayScreen && !AdShowing())
         {
             Steer(controller);
             return;
         }
         ReleaseSteering();
+        // A person glances at the screen a few times a second, not every frame; button lookups are not free.
+        if (Time.RealtimeSinceStartup < nextLook) return;
+        nextLook = Time.RealtimeSinceStartup + LookInterval;
+        if (TryPress("AdCloseButton")) return;
         if (!settled) return;
         if (gui != null && gui.GetTopPopup() is { } popup && popup.SceneObject.ActiveInHierarchy)
         {

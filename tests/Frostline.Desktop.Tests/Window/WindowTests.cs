@@ -3,7 +3,9 @@ using System.Text.RegularExpressions;
 
 namespace Frostline.Desktop.Tests.Window;
 
+// Windows on one virtual screen take focus from each other, so they open one at a time.
 /// <summary>The real executable in a real window (under a virtual screen on CI).</summary>
+[Collection(RealWindowCollection.Name)]
 public sealed class WindowTests : IDisposable
 {
     // Long enough to get past start-up and the app-open ad into a race.

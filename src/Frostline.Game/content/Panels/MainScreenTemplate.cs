@@ -33,6 +33,9 @@ public static class MainScreenTemplate
             color: Palette.Snow);
 
         UIFactory.Text(root, "NameCaption", "YOUR NAME", 44f, PanelKit.Top, PanelKit.Top, new Vector2(0f, -700f), new Vector2(640f, 60f));
+        // A dark rim so the white field reads as a box over the snow.
+        UIFactory.Panel(root, "NameFrame", PanelKit.Top, PanelKit.Top, Palette.Outline, new Vector2(0f, -790f), new Vector2(656f, 126f), 34f)
+            .RaycastTarget = false;
         var field = UIFactory.InputField(root, "NameField", PanelKit.Top, new Vector2(0f, -790f), new Vector2(640f, 110f), "Player", NameLimit, 56f);
         field.OnEndEdit.AddListener(screen.InputPlayerName);
         screen.playerName = field;

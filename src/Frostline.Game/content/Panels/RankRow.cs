@@ -22,7 +22,7 @@ public static class RankRow
             new Vector2(380f, 90f), TextAnchor.MiddleLeft, Palette.Ink);
         data.nameText.OutlineWidth = 0f;
         UIFactory.Image(row.Transform, "Coin", new Vector2(1f, 0.5f), new Vector2(-330f, 0f), new Vector2(60f), PanelArt.Coin).RaycastTarget = false;
-        data.coinText = UIFactory.Text(row.Transform, "Coins", "0", 48f, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-230f, 0f),
+        data.coinText = UIFactory.Text(row.Transform, "Coins", "0", 48f, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-216f, 0f),
             new Vector2(130f, 90f), TextAnchor.MiddleLeft, Palette.Gold);
         data.killText = UIFactory.Text(row.Transform, "Kills", "x0", 48f, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-70f, 0f),
             new Vector2(110f, 90f), TextAnchor.MiddleRight, Palette.Ink);

@@ -11,6 +11,7 @@ public static class GameplayScene
     public static void Build()
     {
         var camera = CameraRig.Build();
+        ShopStage.Build();
 
         var controllerObject = new SceneObject("GamePlayController") { Tag = "GameController" };
         var controller = controllerObject.AddComponent<GamePlayController>();

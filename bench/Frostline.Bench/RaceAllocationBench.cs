@@ -1,0 +1,24 @@
+namespace Frostline.Bench;
+
+/// <summary>Managed bytes allocated by the race frames of one whole race with the usual five rivals.</summary>
+public static class RaceAllocationBench
+{
+    public static void Run(BenchTable table, bool quick)
+    {
+        RaceFrames.Record(5, 300); // compile first: the runtime allocates while it loads types
+        var frames = RaceFrames.Record(5, quick ? 1200 : 20_000);
+        var bytes = frames.Bytes;
+        long total = bytes.Sum();
+        table.Add("alloc", $"bytes allocated per race frame, 5 rivals ({bytes.Count} play frames)",
+            $"{total / (double)bytes.Count:0.#} B (total {total / 1024.0:0.#} KiB)");
+
+        var allocating = Enumerable.Range(0, bytes.Count).Where(i => bytes[i] > 0).ToList();
+        int largest = allocating.Count == 0 ? 0 : allocating.MaxBy(i => bytes[i]);
+        table.Add("alloc", "largest single race-frame allocation", allocating.Count == 0 ? "none" : $"{bytes[largest]} B (frame {largest})");
+        var top = allocating.OrderByDescending(i => bytes[i]).Take(8).OrderBy(i => i)
+            .Select(i => $"{i}: {bytes[i]} B" + (frames.Logged[i] is { } said ? $" (\"{said}\")" : ""));
+        long median = allocating.Count == 0 ? 0 : allocating.Select(i => bytes[i]).Order().ElementAt(allocating.Count / 2);
+        table.Add("alloc", "frames that allocate (count, median size; largest 8 as frame: bytes and what the game logged then)",
+            allocating.Count == 0 ? "none" : $"{allocating.Count} of {bytes.Count}, median {median} B — {string.Join(", ", top)}");
+    }
+}

@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using Frostline.Game;
+
+namespace Frostline.Bench;
+
+/// <summary>Time and managed allocation of each race frame (World.Step only) while the race is on.</summary>
+public sealed class RaceFrames
+{
+    /// <summary>The farthest start a spread field uses, short of the finish.</summary>
+    private const double SpreadTo = 0.95;
+
+    public List<double> Us { get; } = new();
+    public List<long> Bytes { get; } = new();
+    /// <summary>What the game logged in each frame, if anything: tells what happened in a frame that allocated.</summary>
+    public List<string?> Logged { get; } = new();
+    public STATE EndState { get; private set; }
+
+    /// <summary>
+    /// A fresh game with <paramref name="rivals"/> rivals on the first level, raced by the autopilot
+    /// until the race leaves the play state or <paramref name="maxFrames"/> frames have run. With
+    /// <paramref name="spread"/> the rivals start evenly between the player and near the finish
+    /// instead of the controller's fixed spacing, which puts every rival past the 66th on the
+    /// finish line.
+    /// </summary>
+    public static RaceFrames Record(int rivals, int maxFrames, bool spread = false, int seed = 5)
+    {
+        using var game = new GameSession(seed);
+        game.RunToMainScreen();
+        game.LoadLevel(rivals);
+        if (spread) Spread(game.Controller);
+        game.PressPlay();
+        var result = new RaceFrames();
+        var world = game.World;
+        var sw = new Stopwatch();
+        int logged = world.Log.Entries.Count;
+        while (game.State == STATE.PLAY_STATE && result.Us.Count < maxFrames)
+        {
+            game.Steer();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            sw.Restart();
+            world.Step(GameSession.Frame);
+            sw.Stop();
+            result.Bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            result.Us.Add(sw.Elapsed.TotalMilliseconds * 1000.0);
+            var log = world.Log.Entries;
+            // The log keeps a bounded tail; when it was trimmed this frame the lines are not told apart.
+            result.Logged.Add(log.Count > logged ? string.Join(" / ", log.Skip(logged).Select(e => e.Text)) : null);
+            logged = log.Count;
+        }
+        result.EndState = game.State;
+        return result;
+    }
+
+    // Before the rivals' first frame, as the controller sets them: their start-up reads this.
+    private static void Spread(GamePlayController c)
+    {
+        int n = c.enemyStateRun.Count;
+        for (int j = 1; j <= n; j++)
+            c.enemyStateRun[j - 1].enemyFollow.startPosition = c.startPosition + (SpreadTo - c.startPosition) * j / n;
+    }
+
+    public double[] SortedUs()
+    {
+        var a = Us.ToArray();
+        Array.Sort(a);
+        return a;
+    }
+}

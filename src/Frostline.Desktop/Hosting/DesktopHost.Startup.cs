@@ -1,0 +1,43 @@
+using System.Diagnostics;
+using Frostline.Engine;
+using Frostline.Game;
+
+namespace Frostline.Desktop.Hosting;
+
+sealed partial class DesktopHost
+{
+    /// <summary>
+    /// Prints once when the player can first use the game: the main screen is the current screen and
+    /// the loading overlay is gone, timed from process launch, for start-up measurements.
+    /// </summary>
+    sealed class FirstInteractiveFrame
+    {
+        readonly TextWriter output;
+        readonly World world;
+        long frames;
+
+        FirstInteractiveFrame(World world, TextWriter output)
+        {
+            this.world = world;
+            this.output = output;
+        }
+
+        public static void Watch(World world, TextWriter output)
+        {
+            var watch = new FirstInteractiveFrame(world, output);
+            world.AfterInput += watch.OnFrame;
+        }
+
+        void OnFrame()
+        {
+            frames++;
+            // Looked up, not through the singleton, which would create a panel manager if none exists yet.
+            var gui = SceneObject.FindFirst<GUIManager>();
+            if (gui is null || gui.GetCurrentScreen() is not MainScreen) return;
+            if (gui.LoadingUI != null && gui.LoadingUI.SceneObject.ActiveSelf) return;
+            world.AfterInput -= OnFrame;
+            double ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            output.WriteLine(FormattableString.Invariant($"first interactive frame: {frames} at {ms:F0} ms after launch"));
+        }
+    }
+}

@@ -1,0 +1,15 @@
+using Frostline.Engine;
+
+namespace Frostline.Desktop.Hosting;
+
+/// <summary>
+/// The game in its real window with its real renderer, driven by a script: the script owns the
+/// pointer (the mouse is not read), and every frame advances the world by one fixed 1/60 s step, so
+/// the same seed and script repeat the same run however fast the machine draws.
+/// </summary>
+public static class ScriptedWindow
+{
+    /// <summary>Runs until the game quits (<see cref="Platform.Quit"/>) or the window closes; returns the exit code.</summary>
+    public static int Run(GameEntry entry, LaunchOptions options, IFrameScript script, TextWriter stdout, TextWriter stderr) =>
+        DesktopHost.RunScripted(entry, options, script, stdout, stderr);
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Frostline.Game;
+
+namespace Frostline.Shots;
+
+/// <summary>
+/// The screenshot tour: main screen, settings, a rewarded ad, the shop's three tabs, a race with
+/// the pause overlay, a win, and a lost race with the revive countdown. Every press is a tap on the
+/// real button where it is drawn.
+/// </summary>
+sealed partial class DocsTour(string outDir)
+{
+    const int FramesPerSecond = 60;
+    const int MaxRaces = 4;
+
+    bool haveWin, haveLose;
+
+    public IEnumerable<string?> Run()
+    {
+        foreach (var f in Until(() => GameView.Screen is MainScreen, 60f, "the main screen")) yield return f;
+        foreach (var f in Settle(3f)) yield return f;
+        yield return Shot("main.png");
+
+        foreach (var f in Tap("SettingButton")) yield return f;
+        foreach (var f in Until(() => GameView.TopPopup is PopupSetting, 5f, "the settings popup")) yield return f;
+        foreach (var f in Wait(1f)) yield return f;
+        yield return Shot("settings.png");
+        foreach (var f in Tap("CloseButton")) yield return f;
+        foreach (var f in Settle(1f)) yield return f;
+
+        foreach (var f in Tap("MoreGoldButton")) yield return f;
+        foreach (var f in Until(() => GameView.Ad is not null, 10f, "the rewarded ad")) yield return f;
+        foreach (var f in Wait(1f)) yield return f;
+        yield return Shot("ad.png");
+        foreach (var f in CloseAd()) yield return f;
+        foreach (var f in Settle(1.5f)) yield return f;
+
+        foreach (var f in Shop()) yield return f;
+
+        for (int race = 0; race < MaxRaces && !(haveWin && haveLose); race++)
+            foreach (var f in Race(loseOnPurpose: haveWin)) yield return f;
+        if (!haveWin) throw new TourException($"no race was won in {MaxRaces} tries");
+    }
+
+    IEnumerable<string?> Shop()
+    {
+        foreach (var f in Tap("ShopButton")) yield return f;
+        foreach (var f in Until(() => GameView.Screen is ShopScreen, 10f, "the shop")) yield return f;
+        foreach (var f in Settle(2f)) yield return f;
+        yield return Shot("shop.png"); // it opens on the characters
+        foreach (var f in Tap("Tab0")) yield return f;
+        foreach (var f in Settle(1f)) yield return f;
+        yield return Shot("shop-hair.png");
+        foreach (var f in Tap("Tab2")) yield return f;
+        foreach (var f in Settle(1f)) yield return f;
+        yield return Shot("shop-boards.png");
+        foreach (var f in Tap("ShopCloseButton")) yield return f;
+        foreach (var f in Until(() => GameView.Screen is MainScreen, 10f, "the main screen after the shop")) yield return f;
+        foreach (var f in Settle(2f)) yield return f;
+    }
+
+    string Shot(string file) => Path.Combine(outDir, file);
+
+    IEnumerable<string?> Wait(float seconds)
+    {
+        for (int i = (int)(seconds * FramesPerSecond); i > 0; i--) yield return null;
+    }
+
+    IEnumerable<string?> Until(Func<bool> done, float limit, string what)
+    {
+        for (int i = 0; !done(); i++)
+        {
+            if (i > limit * FramesPerSecond) throw new TourException($"{what} did not show within {limit} s");
+            yield return null;
+        }
+    }
+
+    /// <summary>Waits for the named control to be pressable, then taps its centre.</summary>
+    IEnumerable<string?> Tap(string name)
+    {
+        Vector2? at = null;
+        foreach (var f in Until(() => (at = GameView.PressPoint(name)) is not null, 10f, name)) yield return f;
+        foreach (var f in Finger.Tap(at!.Value)) yield return f;
+    }
+
+    /// <summary>Lets screens finish sliding in; an advertisement that opens meanwhile is watched and closed.</summary>
+    IEnumerable<string?> Settle(float seconds)
+    {
+        for (int i = 0; i < seconds * FramesPerSecond; i++)
+        {
+            if (GameView.Ad is not null)
+            {
+                foreach (var f in CloseAd()) yield return f;
+                i = 0;
+            }
+            yield return null;
+        }
+    }
+
+    IEnumerable<string?> CloseAd()
+    {
+        foreach (var f in Until(() => GameView.Ad is not { } ad || ad.CanClose, 40f, "the ad's close button")) yield return f;
+        if (GameView.Ad is null) yield break;
+        foreach (var f in Tap(Frostline.Sdk.AdOverlay.CloseButtonName)) yield return f;
+        foreach (var f in Until(() => GameView.Ad is null, 5f, "the ad closing")) yield return f;
+    }
+}
