@@ -15,15 +15,7 @@ internal sealed class UiWorld : IDisposable
 {
     public const float Frame = 1f / 64f;
 
-    private static readonly ServicesConfig AdUnits = new()
-    {
-        MediationSdkKey = new string('k', 86),
-        InterstitialAdUnitId = "1111111111111111",
-        RewardedAdUnitId = "2222222222222222",
-        BannerAdUnitId = "3333333333333333",
-        AppOpenAdUnitId = "4444444444444444",
-        AttributionDevKey = new string('d', 22),
-    };
+    private static ServicesConfig AdUnits => Services.ServicesWorld.TestConfig;
 
     private readonly ServicesObjects services;
 
