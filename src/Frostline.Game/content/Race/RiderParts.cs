@@ -53,11 +53,11 @@ internal static class RiderParts
         return ground;
     }
 
-    /// <summary>The floating name label: a world canvas above the rider with one text.</summary>
+    /// <summary>The floating name label: a world canvas just above the crown, with one text.</summary>
     public static (Canvas Canvas, Label Label) NameLabel(Transform rider)
     {
         var canvas = UIFactory.WorldCanvas("NameCanvas", rider, new Vector2(320f, 70f), 0.01f);
-        canvas.Transform.LocalPosition = new Vector3(0f, 1.7f, 0f);
+        canvas.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
         var label = UIFactory.Text(canvas.Transform, "Name", "", 44f, Vector2.Zero, Vector2.One);
         return (canvas, label);
     }
