@@ -12,31 +12,7 @@ public partial class Player
         Move(Time.DeltaTime * followSpeed);
     }
 
-    /// <summary>One travel step of <paramref name="distance"/> world units.</summary>
-    public void Move(float distance)
-    {
-        double s = Result.Percent;
-        double p = DoTravel(s, distance, out float moved);
-        Result.Percent = p;
-        if (moved < distance && Direction == TravelDirection.Forward && p >= 1.0)
-        {
-            Result.Percent = DoTravel(0.0, distance - moved, out _);
-            if (s < p)
-            {
-                EndSpline();
-                return;
-            }
-        }
-        EvaluateCurrent();
-        ApplyMotion();
-    }
-
-    /// <summary>Travel from <paramref name="start"/>; along the offset path when uniform speed is asked for.</summary>
-    public virtual double DoTravel(double start, float distance, out float moved)
-    {
-        moved = 0f;
-        return TravelFollowingMotion(start, distance, preserveUniformSpeedWithOffset, out moved);
-    }
+    protected override void OnPassedEnd() => EndSpline();
 
     public void EndSpline()
     {

@@ -7,17 +7,14 @@ namespace Frostline.Game;
 /// The player's rider: follows the track spline at its own speed, is steered sideways by dragging,
 /// jumps, flies and lands, and carries the race's start, lose, revive, win and shop hooks.
 /// </summary>
-public partial class Player : SplineTracer
+public partial class Player : TrackRider
 {
     public SceneObject model = null!;
     public ParticleEmitter? particle1;
     public ParticleEmitter? particle2;
     public bool follow = true;
-    public bool preserveUniformSpeedWithOffset;
     public float followSpeedDefault;
-    public float _followSpeed = 1f;
     public float jumpSpeed;
-    public double _startPosition;
     public Canvas root = null!;
     public Label playerName = null!;
     public GamePlayController gamePlayController = null!;
@@ -30,7 +27,6 @@ public partial class Player : SplineTracer
     public Animator? animGrumbo;
     public MeshRenderer? boardGrumbo;
     public Vector3 oldMousePos;
-    public bool followStarted;
     public Vector3 movement = Vector3.Zero;
     public float smoothFator;
     public Vector3 AmountToDrag;
@@ -49,29 +45,6 @@ public partial class Player : SplineTracer
     public float timeStartJump;
     public Sequence? jumpLoopSequence;
     public float timePlay;
-
-    /// <summary>World units per second along the spline; never below 0.</summary>
-    public float followSpeed
-    {
-        get => _followSpeed;
-        set
-        {
-            if (value == _followSpeed) return;
-            _followSpeed = Math.Max(value, 0f);
-        }
-    }
-
-    /// <summary>Where following starts; before it has started, setting it also moves the rider there.</summary>
-    public double startPosition
-    {
-        get => _startPosition;
-        set
-        {
-            if (value == _startPosition) return;
-            _startPosition = Math.Clamp(value, 0.0, 1.0);
-            if (!followStarted) SetPercent(_startPosition, false, false);
-        }
-    }
 
     public bool IsChangeMotion
     {

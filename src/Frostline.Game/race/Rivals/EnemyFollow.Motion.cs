@@ -120,30 +120,12 @@ public partial class EnemyFollow
         Move(Time.DeltaTime * followSpeed);
     }
 
-    public void Move(float distance)
+    // The run is over: the end state takes it from here.
+    protected override void OnPassedEnd()
     {
-        double p0 = Result.Percent;
-        double p1 = DoTravel(p0, distance, out float moved);
-        Result.Percent = p1;
-        if (moved < distance && Direction == TravelDirection.Forward && p1 >= 1.0)
-        {
-            Result.Percent = DoTravel(0.0, distance - moved, out _);
-            if (p0 < p1)
-            {
-                follow = false;
-                end = true;
-                if (particle1 != null) particle1.Stop();
-                return;
-            }
-        }
-        EvaluateCurrent();
-        ApplyMotion();
-    }
-
-    public virtual double DoTravel(double start, float distance, out float moved)
-    {
-        moved = 0f;
-        return TravelFollowingMotion(start, distance, preserveUniformSpeedWithOffset, out moved);
+        follow = false;
+        end = true;
+        if (particle1 != null) particle1.Stop();
     }
 
     /// <summary>Waits <paramref name="kat"/> seconds, draws a new lateral target and re-arms itself.</summary>

@@ -8,18 +8,14 @@ namespace Frostline.Game;
 /// random target every few seconds, slows, speeds up, is shoved, jumps, flies and lands, and is put
 /// back near the player if it has not landed 7 s after taking off.
 /// </summary>
-public partial class EnemyFollow : SplineTracer
+public partial class EnemyFollow : TrackRider
 {
     public ParticleEmitter? particle1;
     public bool follow = true;
-    public bool preserveUniformSpeedWithOffset;
     public float followSpeedDefault;
-    public float _followSpeed = 1f;
     public float jumpSpeed;
-    public double _startPosition;
     public bool autoStartPosition;
     public double lastClippedPercent = -1.0;
-    public bool followStarted;
     public GamePlayController gamePlayController = null!;
     public Rigidbody? rb;
     public GroundCheck ground = null!;
@@ -48,27 +44,6 @@ public partial class EnemyFollow : SplineTracer
     {
         get => isCollision;
         set => isCollision = value;
-    }
-
-    public float followSpeed
-    {
-        get => _followSpeed;
-        set
-        {
-            if (value == _followSpeed) return;
-            _followSpeed = Math.Max(value, 0f);
-        }
-    }
-
-    public double startPosition
-    {
-        get => _startPosition;
-        set
-        {
-            if (value == _startPosition) return;
-            _startPosition = Math.Clamp(value, 0.0, 1.0);
-            if (!followStarted) SetPercent(_startPosition, false, false);
-        }
     }
 
     public float GetMotionX() => motionX;
