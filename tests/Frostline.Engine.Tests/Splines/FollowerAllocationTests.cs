@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Frostline.Engine.Tests.Splines;
 
+[Collection(AllocationCollection.Name)]
 public class FollowerAllocationTests
 {
     [Fact]

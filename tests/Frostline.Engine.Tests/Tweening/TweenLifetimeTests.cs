@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Frostline.Engine.Tests.Tweening;
 
+[Collection(AllocationCollection.Name)]
 public class TweenLifetimeTests
 {
     [Fact]

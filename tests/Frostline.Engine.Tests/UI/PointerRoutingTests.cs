@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Frostline.Engine.Tests.UI;
 
+[Collection(AllocationCollection.Name)]
 public class PointerRoutingTests
 {
     [Fact]
