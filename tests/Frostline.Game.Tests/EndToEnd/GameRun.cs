@@ -1,0 +1,170 @@
+using System.Numerics;
+using Frostline.Engine;
+using Frostline.Sdk;
+
+namespace Frostline.Game.Tests.EndToEnd;
+
+/// <summary>
+/// The whole game as the program starts it — start-up scene, shipped assets, simulated ad networks
+/// that fill every request — on the headless host at the default 540×960 window, with its own data
+/// folder. Everything a test does goes through pointer taps and drags at the places things are drawn,
+/// typed keys, the network switch and the files on disk; the game's objects are only read.
+/// </summary>
+internal sealed partial class GameRun : IDisposable
+{
+    public const float Frame = 1f / 60f;
+    private const float PressLimit = 15f;
+
+    /// <summary>Every load fills and an ad can be closed after a second, so flows are quick and repeatable.</summary>
+    public static SimulatedAds AlwaysFill { get; } = new()
+    {
+        FillRate = 1, LoadLatency = 0.5f, CountdownSeconds = 1f, InitLatency = 0.2f, BannerRefreshSeconds = 30f,
+    };
+
+    private readonly bool ownsFolder;
+
+    /// <param name="dataFolder">A folder shared by runs that stand for restarts of the program; the caller deletes it.</param>
+    public GameRun(bool offline = false, int seed = 5, string? dataFolder = null)
+    {
+        ownsFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "frostline-e2e-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataFolder);
+        Host = new HeadlessHost(new WorldOptions
+        {
+            Seed = seed,
+            DataFolder = DataFolder,
+            AssetsRoot = AssetsRoot.Require(),
+            Offline = offline,
+        }, Frame);
+        GameBootstrap.Configure(Host.World, new GameOptions { Ads = AlwaysFill });
+    }
+
+    public string DataFolder { get; }
+    public HeadlessHost Host { get; }
+    public World World => Host.World;
+    public string SettingsFile => Path.Combine(DataFolder, "settings.json");
+
+    public GUIManager Gui => GUIManager.Instance;
+    public UIPanel? Screen => GUIManager.Instance ? GUIManager.Instance.GetCurrentScreen() : null;
+    public UIPanel? Popup => GUIManager.Instance && GUIManager.Instance.GetTopPopup() is { } p && p.SceneObject.ActiveInHierarchy ? p : null;
+    public GameData Data => GameManager.Instance.Data;
+    public GamePlayController Controller =>
+        SceneObject.FindWithTag("GameController")?.GetComponent<GamePlayController>() ?? throw new InvalidOperationException("No race controller in the scene.");
+    public Player Rider => Controller.player;
+    public AdOverlay? Ad => SceneObject.FindFirst<AdOverlay>() is { } o && o.SceneObject.ActiveInHierarchy ? o : null;
+
+    public bool Online
+    {
+        set => World.Platform.Reachability.Override(value);
+    }
+
+    public void Run(float seconds) => Host.RunFor(seconds);
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds; fails the test with <paramref name="what"/> otherwise.</summary>
+    public void WaitFor(Func<bool> condition, float limit, string what)
+    {
+        if (!Host.RunUntil(condition, limit))
+            throw new Xunit.Sdk.XunitException($"{what} did not happen within {limit} s ({Describe()}).");
+    }
+
+    public void WaitForScreen<T>(float limit = 20f) where T : UIPanel =>
+        WaitFor(() => Screen is T && Screen.SceneObject.ActiveInHierarchy, limit, $"the {typeof(T).Name}");
+
+    public bool CanPress(string name) => UiQuery.FindButton(name) is { } b && UiQuery.IsReachable(b);
+
+    /// <summary>Waits until the named button is showing and has stopped moving, then taps its centre.</summary>
+    public void Press(string name, SceneObject? within = null)
+    {
+        Button? button = null;
+        Vector2 last = new(float.NaN);
+        int still = 0;
+        WaitFor(() =>
+        {
+            button = within is null ? UiQuery.FindButton(name) : FindUnder(within, name);
+            if (button is null || !UiQuery.IsReachable(button)) { still = 0; return false; }
+            var at = CenterOf(button);
+            still = Vector2.Distance(at, last) < 0.5f ? still + 1 : 0;
+            last = at;
+            return still >= 6;
+        }, PressLimit, $"a pressable '{name}'");
+        Host.Click(CenterOf(button!));
+    }
+
+    /// <summary>Taps the centre of the named object that is not a button (a text field), checking a tap there reaches it.</summary>
+    public void TapObject(string name)
+    {
+        var rect = SceneObject.FindAll<RectTransform>().FirstOrDefault(r => r.SceneObject.Name == name && r.SceneObject.ActiveInHierarchy)
+            ?? throw new Xunit.Sdk.XunitException($"no '{name}' is showing ({Describe()})");
+        var at = UiQuery.ScreenCenter(rect);
+        var hit = World.UI.Raycast(at);
+        for (var o = hit; !ReferenceEquals(o, rect.SceneObject); o = o.Transform.Parent?.SceneObject)
+            if (o is null) throw new Xunit.Sdk.XunitException($"a tap on '{name}' lands on '{hit?.Name}' ({Describe()})");
+        Host.Click(at);
+    }
+
+    /// <summary>Taps somewhere that is not a button: a screen spot in pixels, origin bottom-left.</summary>
+    public void TapAt(Vector2 at) => Host.Click(at);
+
+    public Vector2 ScreenSize => new(World.Platform.ScreenWidth, World.Platform.ScreenHeight);
+
+    /// <summary>Waits for the ad in front to offer its close button and closes it, as after watching it through.</summary>
+    public void WatchAdToTheEnd()
+    {
+        WaitFor(() => Ad is { CanClose: true }, 15f, "a closable ad");
+        Press(AdOverlay.CloseButtonName);
+        WaitFor(() => Ad is null, 3f, "the ad closing");
+    }
+
+    /// <summary>Closes an ad that the game put up on its own (an interstitial), if one shows within the time.</summary>
+    public bool CloseAdIfShown(float within = 3f)
+    {
+        if (!Host.RunUntil(() => Ad is not null, within)) return false;
+        WatchAdToTheEnd();
+        return true;
+    }
+
+    /// <summary>From a fresh start: the app-open ad is closed and the main screen is up.</summary>
+    public GameRun ToMainScreen()
+    {
+        WaitFor(() => Ad is not null || Screen is MainScreen, 20f, "the app-open ad or the main screen");
+        if (Ad is not null) WatchAdToTheEnd();
+        WaitForScreen<MainScreen>();
+        Run(1f);
+        return this;
+    }
+
+    /// <summary>The record as stored on disk now, read the way the game reads it.</summary>
+    public GameData? Stored()
+    {
+        var store = new SettingsStore(SettingsFile, new Log());
+        return store.HasKey(Database.Key) ? JsonRecord.Deserialize<GameData>(store.GetString(Database.Key)) : null;
+    }
+
+    /// <summary>The window is closed: the game is told it quits.</summary>
+    public void Quit()
+    {
+        if (!World.Platform.QuitRequested) World.NotifyQuit();
+    }
+
+    public string Describe()
+    {
+        var popup = Popup?.GetType().Name ?? "none";
+        string race = SceneObject.FindWithTag("GameController")?.GetComponent<GamePlayController>() is { } c ? c.currentState.ToString() : "no race";
+        return $"screen {Screen?.GetType().Name ?? "none"}, popup {popup}, ad {(Ad is null ? "none" : "showing")}, race {race}";
+    }
+
+    private static Vector2 CenterOf(Button b) => UiQuery.ScreenCenter(b.SceneObject.GetComponent<RectTransform>()!);
+
+    private static Button? FindUnder(SceneObject root, string name)
+    {
+        foreach (var b in root.GetComponentsInChildren<Button>())
+            if (b.SceneObject.Name == name && b.IsInteractable() && b.SceneObject.ActiveInHierarchy) return b;
+        return null;
+    }
+
+    public void Dispose()
+    {
+        Quit();
+        if (ownsFolder && Directory.Exists(DataFolder)) Directory.Delete(DataFolder, recursive: true);
+    }
+}
