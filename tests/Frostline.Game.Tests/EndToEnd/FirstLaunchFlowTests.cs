@@ -39,32 +39,25 @@ public class FirstLaunchFlowTests
     [Fact]
     public void A_typed_name_rides_over_the_rider_and_is_there_after_a_restart()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "frostline-e2e-name-" + Guid.NewGuid().ToString("N"));
-        try
+        using var saves = new SavedGames();
+        using (var run = saves.Launch().ToMainScreen())
         {
-            using (var run = new GameRun(dataFolder: folder).ToMainScreen())
-            {
-                run.TapObject("NameField");
-                for (int i = 0; i < "Player".Length; i++) run.Host.KeyPress(Key.Backspace);
-                run.Host.Type("Mira Ö");
-                run.Host.Step();
-                run.Host.KeyPress(Key.Enter);
-                run.Host.Step();
+            run.TapObject("NameField");
+            for (int i = 0; i < "Player".Length; i++) run.Host.KeyPress(Key.Backspace);
+            run.Host.Type("Mira Ö");
+            run.Host.Step();
+            run.Host.KeyPress(Key.Enter);
+            run.Host.Step();
 
-                Assert.Equal("Mira Ö", run.Rider.playerName.Text);
-                Assert.Equal("Mira Ö", run.Stored()!.playerName);
-            }
-            using (var again = new GameRun(dataFolder: folder).ToMainScreen())
-            {
-                Assert.Equal("Mira Ö", again.Rider.playerName.Text);
-                Assert.Equal("Mira Ö", ((MainScreen)again.Screen!).playerName.Placeholder!.Text);
-                again.PlayAndWin();
-                Assert.Contains(((WinScreen)again.Screen!).rankDatas, row => row.SceneObject.ActiveInHierarchy && row.nameText.Text == "Mira Ö");
-            }
+            Assert.Equal("Mira Ö", run.Rider.playerName.Text);
+            Assert.Equal("Mira Ö", run.Stored()!.playerName);
         }
-        finally
+        using (var again = saves.Launch(seed: 6).ToMainScreen())
         {
-            Directory.Delete(folder, recursive: true);
+            Assert.Equal("Mira Ö", again.Rider.playerName.Text);
+            Assert.Equal("Mira Ö", ((MainScreen)again.Screen!).playerName.Placeholder!.Text);
+            again.PlayAndWin();
+            Assert.Contains(((WinScreen)again.Screen!).rankDatas, row => row.SceneObject.ActiveInHierarchy && row.nameText.Text == "Mira Ö");
         }
     }
 }

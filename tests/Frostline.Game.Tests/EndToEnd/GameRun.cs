@@ -23,8 +23,9 @@ internal sealed partial class GameRun : IDisposable
 
     private readonly bool ownsFolder;
 
+    /// <param name="autoplay">The game's own bot plays, as with the program's --autoplay.</param>
     /// <param name="dataFolder">A folder shared by runs that stand for restarts of the program; the caller deletes it.</param>
-    public GameRun(bool offline = false, int seed = 5, string? dataFolder = null)
+    public GameRun(bool offline = false, int seed = 5, string? dataFolder = null, bool autoplay = false)
     {
         ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "frostline-e2e-" + Guid.NewGuid().ToString("N"));
@@ -36,7 +37,7 @@ internal sealed partial class GameRun : IDisposable
             AssetsRoot = AssetsRoot.Require(),
             Offline = offline,
         }, Frame);
-        GameBootstrap.Configure(Host.World, new GameOptions { Ads = AlwaysFill });
+        GameBootstrap.Configure(Host.World, new GameOptions { Ads = AlwaysFill, Autoplay = autoplay });
     }
 
     public string DataFolder { get; }
@@ -73,33 +74,34 @@ internal sealed partial class GameRun : IDisposable
     public bool CanPress(string name) => UiQuery.FindButton(name) is { } b && UiQuery.IsReachable(b);
 
     /// <summary>Waits until the named button is showing and has stopped moving, then taps its centre.</summary>
-    public void Press(string name, SceneObject? within = null)
+    public void Press(string name, SceneObject? within = null) =>
+        TapWhenSteady(name, () => (within is null ? UiQuery.FindButton(name) : FindUnder(within, name))?.SceneObject);
+
+    /// <summary>Taps the named control that is not a button (a tab, a text field) once it has settled.</summary>
+    public void TapObject(string name) =>
+        TapWhenSteady(name, () => SceneObject.FindAll<RectTransform>().FirstOrDefault(r => r.SceneObject.Name == name && r.SceneObject.ActiveInHierarchy)?.SceneObject);
+
+    private void TapWhenSteady(string name, Func<SceneObject?> find)
     {
-        Button? button = null;
-        Vector2 last = new(float.NaN);
+        Vector2 at = default, last = new(float.NaN);
         int still = 0;
         WaitFor(() =>
         {
-            button = within is null ? UiQuery.FindButton(name) : FindUnder(within, name);
-            if (button is null || !UiQuery.IsReachable(button)) { still = 0; return false; }
-            var at = CenterOf(button);
+            var target = find();
+            if (target is null || !Reaches(target, at = UiQuery.ScreenCenter(target.GetComponent<RectTransform>()!))) { still = 0; return false; }
             still = Vector2.Distance(at, last) < 0.5f ? still + 1 : 0;
             last = at;
             return still >= 6;
         }, PressLimit, $"a pressable '{name}'");
-        Host.Click(CenterOf(button!));
+        Host.Click(at);
     }
 
-    /// <summary>Taps the centre of the named object that is not a button (a text field), checking a tap there reaches it.</summary>
-    public void TapObject(string name)
+    /// <summary>True when a tap at <paramref name="at"/> lands on <paramref name="target"/> or something inside it.</summary>
+    private bool Reaches(SceneObject target, Vector2 at)
     {
-        var rect = SceneObject.FindAll<RectTransform>().FirstOrDefault(r => r.SceneObject.Name == name && r.SceneObject.ActiveInHierarchy)
-            ?? throw new Xunit.Sdk.XunitException($"no '{name}' is showing ({Describe()})");
-        var at = UiQuery.ScreenCenter(rect);
-        var hit = World.UI.Raycast(at);
-        for (var o = hit; !ReferenceEquals(o, rect.SceneObject); o = o.Transform.Parent?.SceneObject)
-            if (o is null) throw new Xunit.Sdk.XunitException($"a tap on '{name}' lands on '{hit?.Name}' ({Describe()})");
-        Host.Click(at);
+        for (var o = World.UI.Raycast(at); o is not null; o = o.Transform.Parent?.SceneObject)
+            if (ReferenceEquals(o, target)) return true;
+        return false;
     }
 
     /// <summary>Taps somewhere that is not a button: a screen spot in pixels, origin bottom-left.</summary>
@@ -134,10 +136,13 @@ internal sealed partial class GameRun : IDisposable
     }
 
     /// <summary>The record as stored on disk now, read the way the game reads it.</summary>
-    public GameData? Stored()
+    public GameData? Stored() => StoredText(Database.Key) is { } text ? JsonRecord.Deserialize<GameData>(text) : null;
+
+    /// <summary>One value of the settings file on disk now, or null.</summary>
+    public string? StoredText(string key)
     {
         var store = new SettingsStore(SettingsFile, new Log());
-        return store.HasKey(Database.Key) ? JsonRecord.Deserialize<GameData>(store.GetString(Database.Key)) : null;
+        return store.HasKey(key) ? store.GetString(key) : null;
     }
 
     /// <summary>The window is closed: the game is told it quits.</summary>
@@ -152,8 +157,6 @@ internal sealed partial class GameRun : IDisposable
         string race = SceneObject.FindWithTag("GameController")?.GetComponent<GamePlayController>() is { } c ? c.currentState.ToString() : "no race";
         return $"screen {Screen?.GetType().Name ?? "none"}, popup {popup}, ad {(Ad is null ? "none" : "showing")}, race {race}";
     }
-
-    private static Vector2 CenterOf(Button b) => UiQuery.ScreenCenter(b.SceneObject.GetComponent<RectTransform>()!);
 
     private static Button? FindUnder(SceneObject root, string name)
     {
