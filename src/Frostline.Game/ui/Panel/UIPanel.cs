@@ -32,6 +32,7 @@ public partial class UIPanel : Behaviour
         if (RootGraphic)
         {
             RootGraphic!.Alpha = 1f;
+            RootGraphic.Interactable = true;
             Tweens.KillAll(RootGraphic);
         }
         if (Root)
@@ -63,6 +64,8 @@ public partial class UIPanel : Behaviour
     {
         if (animOut != ANIM_OUT.NONE)
         {
+            // A leaving panel takes no more taps: a second tap on "continue" would skip a level.
+            if (RootGraphic) RootGraphic!.Interactable = false;
             AnimOut();
             return;
         }
