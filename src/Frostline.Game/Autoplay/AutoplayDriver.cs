@@ -18,6 +18,9 @@ public sealed partial class AutoplayDriver : Behaviour
     private GamePlayController? autopilotFor;
     private bool pointerHeld;
     private bool clickPending;
+    private bool escapePending;
+    private bool adCoveredRace;
+    private EscapeHandler? escape;
     private object? lastScreen;
     private float screenSince;
     private bool revivedThisRace;
@@ -25,7 +28,7 @@ public sealed partial class AutoplayDriver : Behaviour
     private const float LookInterval = 0.2f;
 
     // A full-screen ad covers the race; the bot lets go and waits for its close button.
-    private static bool AdShowing() => CorvidTeam.Sdk.Services.Ads.AdManager.Instance.isWatchingFullscreenAds;
+    private static bool AdShowing() => CorvidTeam.Sdk.Services.Ads.AdManager.FullScreenAdShowing;
 
     public event Action<RaceResult>? RaceFinished;
     public List<RaceResult> Results { get; } = new();
@@ -49,8 +52,15 @@ public sealed partial class AutoplayDriver : Behaviour
             clickPending = false;
             return;
         }
+        if (escapePending)
+        {
+            World.Input.SetKey(Key.Escape, false);
+            escapePending = false;
+            return;
+        }
         var controller = SceneObject.FindWithTag("GameController")?.GetComponent<GamePlayController>();
         TrackRace(controller);
+        if (ResumeAfterAd(controller)) return;
 
         var gui = GUIManager.Instance;
         var screen = gui == null ? null : gui.GetCurrentScreen();
@@ -93,6 +103,25 @@ public sealed partial class AutoplayDriver : Behaviour
                 else TryPress("RetryButton");
                 break;
         }
+    }
+
+    // An ad that came up during a race leaves it paused; the bot resumes it as a person would.
+    // A pause the person watching made with Esc is theirs to end.
+    private bool ResumeAfterAd(GamePlayController? controller)
+    {
+        if (AdShowing())
+        {
+            adCoveredRace |= controller != null && controller.CurrentState == STATE.PLAY_STATE;
+            return false;
+        }
+        if (!adCoveredRace) return false;
+        adCoveredRace = false;
+        if (!EngineObject.IsAlive(escape)) escape = SceneObject.FindFirst<EscapeHandler>();
+        if (escape is null || !escape.IsPaused) return false;
+        ReleaseSteering();
+        World.Input.SetKey(Key.Escape, true);
+        escapePending = true;
+        return true;
     }
 
     private void Steer(GamePlayController controller)

@@ -55,6 +55,9 @@ public class Singleton<T> : Behaviour where T : Behaviour, new()
         }
     }
 
+    /// <summary>True when the instance is up; unlike <see cref="Instance"/> it never creates one.</summary>
+    public static bool HasInstance => !state.Value.quitting && EngineObject.IsAlive(state.Value.instance);
+
     private static void Lookup(State s)
     {
         s.instance = SceneObject.FindFirst<T>();

@@ -30,6 +30,14 @@ public partial class AdManager : Behaviour, IAdsManager
         }
     }
 
+    /// <summary>True when an ad manager is up; unlike <see cref="Instance"/> it never makes one.</summary>
+    public static bool HasInstance => EngineObject.IsAlive(instance.Value);
+
+    /// <summary>Any full-screen ad is in front of the game, the app-open one included.</summary>
+    public static bool FullScreenAdShowing =>
+        (HasInstance && instance.Value!.isWatchingFullscreenAds)
+        || (AppOpenAdManager.HasInstance && AppOpenAdManager.Instance.IsShowingAd);
+
     /// <summary>The mediation controller; set in the scene.</summary>
     public MaxMediationController MaxMediation = null!;
     public Action? onLoaded;

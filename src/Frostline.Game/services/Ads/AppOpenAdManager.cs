@@ -36,6 +36,9 @@ public class AppOpenAdManager : Singleton<AppOpenAdManager>
     public static string AppOpenAdUnitId => ServiceSdks.Current.Config.AppOpenAdUnitId;
 
     private bool _isShowingAoa;
+
+    /// <summary>An app-open advertisement is on screen.</summary>
+    public bool IsShowingAd => _isShowingAoa;
     private DateTime _loadTime;
     private bool _isFirstLoad = true;
     private bool callbacksRegistered;

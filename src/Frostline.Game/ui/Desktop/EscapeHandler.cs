@@ -1,3 +1,4 @@
+using CorvidTeam.Sdk.Services.Ads;
 using Frostline.Engine;
 
 namespace Frostline.Game;
@@ -5,6 +6,7 @@ namespace Frostline.Game;
 /// <summary>
 /// Esc on the desktop: closes the top popup when one is open; otherwise, during a race, pauses
 /// the game (time scale 0) under a "Paused" overlay on the notification layer, and resumes it.
+/// A full-screen ad that comes up during a race pauses it the same way.
 /// </summary>
 public class EscapeHandler : Behaviour
 {
@@ -17,6 +19,13 @@ public class EscapeHandler : Behaviour
 
     protected override void Update()
     {
+        // An ad on return to the window can cover a race: the race waits under it, paused, and
+        // the ad has the keyboard.
+        if (AdManager.FullScreenAdShowing)
+        {
+            if (!IsPaused && InRace()) Pause(GUIManager.Instance);
+            return;
+        }
         if (!Input.GetKeyDown(Key.Escape)) return;
         // The name field takes Esc to end its edit.
         if (World.UI.Focused is not null) return;
@@ -37,6 +46,7 @@ public class EscapeHandler : Behaviour
         resumeScale = Time.TimeScale > 0f ? Time.TimeScale : 1f;
         Time.TimeScale = 0f;
         IsPaused = true;
+        World.AfterInput += HoldPause;
         if (!overlay && pausedOverlay is not null && gui.LayerNotify)
             overlay = Template.Instantiate(pausedOverlay, gui.LayerNotify.Transform);
         if (overlay)
@@ -50,8 +60,23 @@ public class EscapeHandler : Behaviour
     {
         if (!IsPaused) return;
         IsPaused = false;
+        World.AfterInput -= HoldPause;
         Time.TimeScale = resumeScale;
         if (overlay) overlay!.SetActive(false);
+    }
+
+    // Coming back to the window restarts game time; a player who paused is still paused. Runs
+    // before the clock moves, so not even one frame slips through.
+    private void HoldPause()
+    {
+        if (Time.TimeScale <= 0f) return;
+        resumeScale = Time.TimeScale;
+        Time.TimeScale = 0f;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (IsPaused) World.AfterInput -= HoldPause;
     }
 
     private static bool InRace()
