@@ -41,7 +41,8 @@ static class GameLauncher
         }
         // A race lasts well under two minutes of game time; the limit only stops a stuck run.
         float limit = o.ExitAfter ?? races * 400f;
-        bool done = host.RunUntil(() => host.World.Platform.QuitRequested || driver.Results.Count >= races, limit);
+        // The bot quits on the main screen once the last race is through its screens and saved.
+        bool done = host.RunUntil(() => host.World.Platform.QuitRequested, limit) && driver.Results.Count >= races;
         if (!host.World.Platform.QuitRequested) host.World.NotifyQuit();
         int wins = driver.Results.Count(r => r.Won);
         output.WriteLine($"races: {driver.Results.Count}, wins: {wins}, losses: {driver.Results.Count - wins}");

@@ -51,12 +51,14 @@ public sealed partial class AutoplayDriver
     }
 
     private (int Gold, int Knocks, float Seconds) pendingLoss;
+    private bool doneRacing;
 
     private void Finish(RaceResult result)
     {
         Results.Add(result);
         Debug.Log("autoplay race: " + result);
         RaceFinished?.Invoke(result);
-        if (options.Races > 0 && Results.Count >= options.Races) World.Platform.Quit();
+        // The last race still goes through its screens, so what it earned is saved before the quit.
+        if (options.Races > 0 && Results.Count >= options.Races) doneRacing = true;
     }
 }

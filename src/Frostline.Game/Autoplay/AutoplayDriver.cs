@@ -89,7 +89,8 @@ public sealed partial class AutoplayDriver : Behaviour
         switch (screen)
         {
             case MainScreen:
-                if (WantsShop()) TryPress("ShopButton");
+                if (doneRacing) World.Platform.Quit();
+                else if (WantsShop()) TryPress("ShopButton");
                 else TryPress("PlayButton");
                 break;
             case ShopScreen:

@@ -65,6 +65,19 @@ public sealed class WindowTests : IDisposable
         }
     }
 
+    [DisplayFact]
+    public void TheBotPlaysAWholeRaceThroughTheScreensAndItIsSaved()
+    {
+        // The bot quits on the main screen after its race has gone through the win or lose screen, well before the guard.
+        var r = GameProcess.Run(["--autoplay", "--races", "1", "--exit-after", "110", "--data-dir", dir, "--seed", "3"]);
+        string output = r.Stdout + r.Stderr;
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}\n{output}");
+        var race = Regex.Match(output, @"autoplay race: level 1: (win|lose)");
+        Assert.True(race.Success, "no finished race in:\n" + output);
+        string saved = File.ReadAllText(Path.Combine(dir, "settings.json"));
+        Assert.Contains(race.Groups[1].Value == "win" ? "\\\"Level\\\":1" : "\\\"Level\\\":0", saved);
+    }
+
     static (int, int, int) Rgb(PngImage png, int x, int y)
     {
         var (r, g, b, _) = png[x, y];
