@@ -14,7 +14,7 @@ sealed partial class DocsTour
     bool steering;
 
     /// <summary>One race from the main screen: steered by the autopilot to the end, or thrown off the track.</summary>
-    IEnumerable<string?> Race(bool loseOnPurpose)
+    IEnumerable<string?> Race(bool loseOnPurpose, string shotName = "race.png", bool stopAfterShot = false)
     {
         foreach (var f in Until(() => GameView.Screen is MainScreen && GameView.RaceState == STATE.IDLE_STATE, 30f, "the main screen before a race"))
             yield return f;
@@ -23,10 +23,11 @@ sealed partial class DocsTour
         foreach (var f in Until(() => GameView.RaceState == STATE.PLAY_STATE && GameView.Screen is PlayScreen, 10f, "the race start"))
             yield return f;
 
-        var ride = loseOnPurpose ? OffTheTrack() : Steered();
+        var ride = loseOnPurpose ? OffTheTrack() : Steered(shotName, stopAfterShot);
         foreach (var f in ride) yield return f;
         if (steering) Finger.Lift();
         steering = false;
+        if (stopAfterShot) yield break;
 
         if (GameView.RaceState == STATE.WIN_STATE)
         {
@@ -46,15 +47,15 @@ sealed partial class DocsTour
             foreach (var f in Wait(1.2f)) yield return f;
             yield return Shot("lose.png");
             haveLose = true;
-            if (haveWin) yield break;
+            // Retry is one of the places that show an interstitial; the settle photographs it.
             foreach (var f in Tap("RetryButton")) yield return f;
-            foreach (var f in Settle(2f)) yield return f;
+            foreach (var f in Settle(3f)) yield return f;
         }
     }
 
     static bool RaceOver => GameView.RaceState is STATE.WIN_STATE or STATE.LOSE_STATE;
 
-    IEnumerable<string?> Steered()
+    IEnumerable<string?> Steered(string shotName, bool stopAfterShot)
     {
         var pilot = new Autopilot(GameView.Race!);
         for (int frame = 0; !RaceOver; frame++)
@@ -64,7 +65,8 @@ sealed partial class DocsTour
             if (!haveRaceShot && frame == (int)(RaceShotAt * FramesPerSecond))
             {
                 haveRaceShot = true;
-                yield return Shot("race.png");
+                yield return Shot(shotName);
+                if (stopAfterShot) yield break;
                 foreach (var f in Paused()) yield return f;
             }
             yield return null;

@@ -1,25 +1,32 @@
 using System.Numerics;
 using Frostline.Game;
+using Frostline.Sdk;
 
 namespace Frostline.Shots;
 
 /// <summary>
-/// The screenshot tour: main screen, settings, a rewarded ad, the shop's three tabs, a race with
-/// the pause overlay, a win, and a lost race with the revive countdown. Every press is a tap on the
-/// real button where it is drawn.
+/// The screenshot tour: loading, the start-up ad, the main screen with a long name typed in,
+/// settings, the offline popups, a rewarded ad, the shop's three tabs with a lucky spin and a
+/// warning, a race with the pause overlay, a win, a lost race with the revive countdown and the
+/// interstitial at retry. Every press is a tap on the real button where it is drawn.
 /// </summary>
 sealed partial class DocsTour(string outDir)
 {
     const int FramesPerSecond = 60;
     const int MaxRaces = 4;
+    // As long as the name field takes: the longest name must still fit its boxes.
+    const string LongName = "Maximilian-Sofia";
 
     bool haveWin, haveLose;
+    readonly HashSet<AdKind> adsShot = new();
 
     public IEnumerable<string?> Run()
     {
+        foreach (var f in StartUp()) yield return f;
         foreach (var f in Until(() => GameView.Screen is MainScreen, 60f, "the main screen")) yield return f;
         foreach (var f in Settle(3f)) yield return f;
         yield return Shot("main.png");
+        foreach (var f in NameEntry()) yield return f;
 
         foreach (var f in Tap("SettingButton")) yield return f;
         foreach (var f in Until(() => GameView.TopPopup is PopupSetting, 5f, "the settings popup")) yield return f;
@@ -28,10 +35,10 @@ sealed partial class DocsTour(string outDir)
         foreach (var f in Tap("CloseButton")) yield return f;
         foreach (var f in Settle(1f)) yield return f;
 
+        foreach (var f in Offline()) yield return f;
+
         foreach (var f in Tap("MoreGoldButton")) yield return f;
         foreach (var f in Until(() => GameView.Ad is not null, 10f, "the rewarded ad")) yield return f;
-        foreach (var f in Wait(1f)) yield return f;
-        yield return Shot("ad.png");
         foreach (var f in CloseAd()) yield return f;
         foreach (var f in Settle(1.5f)) yield return f;
 
@@ -42,21 +49,13 @@ sealed partial class DocsTour(string outDir)
         if (!haveWin) throw new TourException($"no race was won in {MaxRaces} tries");
     }
 
-    IEnumerable<string?> Shop()
+    /// <summary>The second tour, on a record already in the second chapter: one race moment.</summary>
+    public IEnumerable<string?> ChapterTwo()
     {
-        foreach (var f in Tap("ShopButton")) yield return f;
-        foreach (var f in Until(() => GameView.Screen is ShopScreen, 10f, "the shop")) yield return f;
-        foreach (var f in Settle(2f)) yield return f;
-        yield return Shot("shop.png"); // it opens on the characters
-        foreach (var f in Tap("Tab0")) yield return f;
-        foreach (var f in Settle(1f)) yield return f;
-        yield return Shot("shop-hair.png");
-        foreach (var f in Tap("Tab2")) yield return f;
-        foreach (var f in Settle(1f)) yield return f;
-        yield return Shot("shop-boards.png");
-        foreach (var f in Tap("ShopCloseButton")) yield return f;
-        foreach (var f in Until(() => GameView.Screen is MainScreen, 10f, "the main screen after the shop")) yield return f;
-        foreach (var f in Settle(2f)) yield return f;
+        foreach (var f in Until(() => GameView.Screen is MainScreen, 60f, "the main screen")) yield return f;
+        foreach (var f in Settle(3f)) yield return f;
+        yield return Shot("main-chapter2.png");
+        foreach (var f in Race(loseOnPurpose: false, shotName: "race-chapter2.png", stopAfterShot: true)) yield return f;
     }
 
     string Shot(string file) => Path.Combine(outDir, file);
@@ -97,11 +96,25 @@ sealed partial class DocsTour(string outDir)
         }
     }
 
+    /// <summary>Watches the open advertisement to its close button; the first of each kind is photographed on the way.</summary>
     IEnumerable<string?> CloseAd()
     {
+        if (GameView.Ad is { } open && adsShot.Add(open.Ad.Kind))
+        {
+            foreach (var f in Wait(1f)) yield return f;
+            if (GameView.Ad is not null) yield return Shot(AdShotName(open.Ad.Kind));
+        }
         foreach (var f in Until(() => GameView.Ad is not { } ad || ad.CanClose, 40f, "the ad's close button")) yield return f;
         if (GameView.Ad is null) yield break;
-        foreach (var f in Tap(Frostline.Sdk.AdOverlay.CloseButtonName)) yield return f;
+        foreach (var f in Tap(AdOverlay.CloseButtonName)) yield return f;
         foreach (var f in Until(() => GameView.Ad is null, 5f, "the ad closing")) yield return f;
     }
+
+    static string AdShotName(AdKind kind) => kind switch
+    {
+        AdKind.AppOpen => "ad-app-open.png",
+        AdKind.Interstitial => "ad-interstitial.png",
+        AdKind.Rewarded => "ad.png",
+        _ => $"ad-{kind.ToString().ToLowerInvariant()}.png",
+    };
 }

@@ -28,5 +28,7 @@ static class Finger
 
     public static void Lift() => World.Current!.Input.SetButton(0, false);
 
+    public static void Type(string text) => World.Current!.Input.TypeText(text);
+
     public static void PressKey(Key key) => World.Current!.Input.PressKey(key);
 }

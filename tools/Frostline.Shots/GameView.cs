@@ -20,6 +20,13 @@ static class GameView
 
     public static AdOverlay? Ad => SceneObject.FindFirst<AdOverlay>();
 
+    public static bool Loading => SceneObject.FindFirst<LoadingUI>() is not null;
+
+    public static bool Spinning => SceneObject.FindAll<SkinPage>().Any(p => p.IsSpinning);
+
+    /// <summary>Cuts or restores the network as the game sees it; null goes back to the real state.</summary>
+    public static void SetOnline(bool? online) => World.Current!.Platform.Reachability.Override(online);
+
     public static Vector2 Size => new(World.Current!.Platform.ScreenWidth, World.Current.Platform.ScreenHeight);
 
     /// <summary>

@@ -4,6 +4,8 @@ using Frostline.Shots;
 
 // Takes the screenshots in docs/ from the real game in its window, on a fresh data folder.
 //   dotnet run --project tools/Frostline.Shots -c Release -- [--out DIR] [--seed N] [--window WxH]
+// The stored level index (counted from 0) of the first race in the second chapter.
+const int SecondChapterLevel = 5;
 string outDir = "docs";
 int seed = 3;
 (int W, int H) window = (LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight);
@@ -21,10 +23,11 @@ for (int i = 0; i < args.Length; i++)
     }
 }
 
-// A first launch every time: the same tour needs the same saved state.
+// A first launch every time: the same tour needs the same saved state. The second window opens on
+// the record the first one left, moved on to the second chapter.
 string dataDir = Path.Combine(Path.GetTempPath(), $"frostline-shots-{Environment.ProcessId}");
 if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
-var tour = new Tour(new DocsTour(Path.GetFullPath(outDir)).Run);
+string fullOut = Path.GetFullPath(outDir);
 var entry = new GameEntry("Frostline screenshots", (world, _) => GameBootstrap.Configure(world, new GameOptions()));
 var options = new LaunchOptions
 {
@@ -35,19 +38,30 @@ var options = new LaunchOptions
     // Only a stuck tour gets this far.
     ExitAfter = 900f,
 };
-int code;
+var tours = new List<Tour>();
+int code = 0;
 try
 {
-    code = ScriptedWindow.Run(entry, options, tour, Console.Out, Console.Error);
+    var first = new Tour(new DocsTour(fullOut).Run);
+    tours.Add(first);
+    code = ScriptedWindow.Run(entry, options, first, Console.Out, Console.Error);
+    if (code == 0 && first.Failure is null)
+    {
+        StoredRecord.MoveToLevel(dataDir, SecondChapterLevel);
+        var second = new Tour(new DocsTour(fullOut).ChapterTwo);
+        tours.Add(second);
+        code = ScriptedWindow.Run(entry, options, second, Console.Out, Console.Error);
+    }
 }
 finally
 {
     if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
 }
-var missing = tour.Written.Where(p => !File.Exists(p)).ToList();
-foreach (var path in tour.Written.Except(missing)) Console.WriteLine($"wrote {path}");
+var written = tours.SelectMany(t => t.Written).ToList();
+var missing = written.Where(p => !File.Exists(p)).ToList();
+foreach (var path in written.Except(missing)) Console.WriteLine($"wrote {path}");
 if (code != 0) return code;
-if (tour.Failure is { } why)
+if (tours.Select(t => t.Failure).FirstOrDefault(f => f is not null) is { } why)
 {
     Console.Error.WriteLine($"frostline-shots: {why}");
     return 1;

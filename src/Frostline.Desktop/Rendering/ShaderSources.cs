@@ -62,7 +62,8 @@ static class ShaderSources
         {
             vec4 base = fragColor * colDiffuse;
             vec3 n = normalize(fragNormal);
-            float diffuse = max(dot(n, -lightDir), 0.0);
+            // Wrapped: faces turned from the sun keep some of it, so a face seen from the front is not grey.
+            float diffuse = clamp((dot(n, -lightDir) + 0.35) / 1.35, 0.0, 1.0);
             vec3 lit = base.rgb * (ambientColor + lightColor * diffuse + vec3(surface.y));
             vec3 rgb = mix(lit, base.rgb, surface.x);
             float fog = fogRange.y > fogRange.x

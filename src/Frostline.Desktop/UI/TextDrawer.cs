@@ -5,10 +5,15 @@ using EngineColor = Frostline.Engine.Color;
 
 namespace Frostline.Desktop.UI;
 
-/// <summary>Labels: alignment in the rect, explicit and word-wrapped lines, and a drawn outline.</summary>
+/// <summary>
+/// Labels: alignment in the rect, explicit and word-wrapped lines, and a drawn outline. A single
+/// line wider than its rect is drawn smaller until it fits (down to a floor), so long names stay
+/// inside their boxes.
+/// </summary>
 sealed class TextDrawer(FontCache fonts)
 {
     const float LineHeight = 1.18f;
+    const float MinFit = 0.55f;
     readonly List<string> lines = new();
 
     public void Draw(Label label, ScreenBox box, EngineColor color, float alphaScale = 1f)
@@ -21,7 +26,11 @@ sealed class TextDrawer(FontCache fonts)
         var rect = box.Rect;
 
         lines.Clear();
-        if (!label.WordWrap && !text.Contains('\n')) lines.Add(text);
+        if (!label.WordWrap && !text.Contains('\n'))
+        {
+            lines.Add(text);
+            size = Fitted(font, text, size, rect.Width);
+        }
         else Split(font, text, size, label.WordWrap ? rect.Width : float.MaxValue);
 
         float lineH = size * LineHeight;
@@ -49,9 +58,32 @@ sealed class TextDrawer(FontCache fonts)
         float size = label.FontSize * box.Scale;
         if (label.Text.Length == 0 || size < 2f) return new Rectangle(rect.X, rect.Y, 0, 0);
         if (label.WordWrap || label.Text.Contains('\n')) return rect;
-        float w = MathF.Min(Raylib.MeasureTextEx(fonts.Get(label.Bold), label.Text, size, 0).X, rect.Width);
+        var font = fonts.Get(label.Bold);
+        size = Fitted(font, label.Text, size, rect.Width);
+        float w = MathF.Min(Raylib.MeasureTextEx(font, label.Text, size, 0).X, rect.Width);
         var (h, v) = Anchor(label.Alignment);
         return new Rectangle(rect.X + (rect.Width - w) * h, rect.Y + (rect.Height - size) * v, w, size);
+    }
+
+    /// <summary>A text cursor just after a single-line label's text (at its start when empty).</summary>
+    public void DrawCaret(Label label, ScreenBox box, EngineColor color)
+    {
+        var rect = box.Rect;
+        float size = label.FontSize * box.Scale;
+        if (size < 2f) return;
+        var (h, v) = Anchor(label.Alignment);
+        var extent = Extent(label, box);
+        float x = label.Text.Length == 0 ? rect.X + rect.Width * h : extent.X + extent.Width;
+        float y = rect.Y + (rect.Height - size) * v;
+        float width = MathF.Max(2f, size * 0.07f);
+        Raylib.DrawRectangleRec(new Rectangle(MathF.Round(x + width), MathF.Round(y), width, size), ToRl(color));
+    }
+
+    static float Fitted(Font font, string text, float size, float width)
+    {
+        if (width <= 0f) return size;
+        float w = Raylib.MeasureTextEx(font, text, size, 0).X;
+        return w <= width ? size : size * MathF.Max(MinFit, width / w);
     }
 
     // Copies of the text around a ring (two rings when thick) make the outline.

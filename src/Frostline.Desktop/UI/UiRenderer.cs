@@ -49,12 +49,22 @@ sealed class UiRenderer : IDisposable
         {
             var box = ScreenBox.From(item.Matrix, item.Rect, view);
             if (item.Graphic is Image img) images.Draw(img, box, item.Color);
-            else if (item.Graphic is Label label) text.Draw(label, box, item.Color);
+            else if (item.Graphic is Label label)
+            {
+                text.Draw(label, box, item.Color);
+                if (IsFocusedEntry(label) && CaretOn(world)) text.DrawCaret(label, box, item.Color);
+            }
         }
         Items = items.Count + labels.Drawn;
         Raylib.EndScissorMode();
         Rlgl.EnableBackfaceCulling();
     }
+
+    static bool IsFocusedEntry(Label label) =>
+        label.Transform.Parent?.SceneObject.GetComponent<InputField>() is { IsFocused: true } field && ReferenceEquals(field.TextComponent, label);
+
+    // Blinks twice a second on real time, so it keeps blinking while the game is paused.
+    static bool CaretOn(World world) => (long)(world.Clock.UnscaledTimeDouble * 2.0) % 2 == 0;
 
     void CollectCovers(Letterbox view)
     {

@@ -19,7 +19,7 @@ public static class LoseScreenTemplate
         screen.animOut = ANIM_OUT.FADE_ALPHA;
         screen.animOutTime = 0.25f;
 
-        PanelKit.Dim(root, new Color(0.12f, 0.05f, 0.12f, 0.6f));
+        PanelKit.Dim(root, new Color(0.12f, 0.05f, 0.12f, 0.35f));
         UIFactory.Text(root, "Title", "WIPEOUT!", 140f, PanelKit.Top, PanelKit.Top, new Vector2(0f, -260f), new Vector2(1000f, 180f), color: Palette.Ad);
         screen.percenText = UIFactory.Text(root, "Completed", "0% Completed", 80f, PanelKit.Top, PanelKit.Top, new Vector2(0f, -430f), new Vector2(1000f, 120f));
 

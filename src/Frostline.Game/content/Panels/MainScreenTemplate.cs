@@ -32,6 +32,9 @@ public static class MainScreenTemplate
         UIFactory.Text(root, "Tagline", "Slide. Flip. Win.", 54f, PanelKit.Top, PanelKit.Top, new Vector2(0f, -580f), new Vector2(900f, 80f),
             color: Palette.Snow);
 
+        // A shaded card, like the gold counter's, keeps the name entry apart from the scenery behind it.
+        UIFactory.Panel(root, "NameCard", PanelKit.Top, PanelKit.Top, Palette.Pill, new Vector2(0f, -760f), new Vector2(720f, 250f), 44f)
+            .RaycastTarget = false;
         UIFactory.Text(root, "NameCaption", "YOUR NAME", 44f, PanelKit.Top, PanelKit.Top, new Vector2(0f, -700f), new Vector2(640f, 60f));
         // A dark rim so the white field reads as a box over the snow.
         UIFactory.Panel(root, "NameFrame", PanelKit.Top, PanelKit.Top, Palette.Outline, new Vector2(0f, -790f), new Vector2(656f, 126f), 34f)

@@ -76,9 +76,10 @@ public static class PopupTemplates
         popup.animOutTime = 0.25f;
 
         PanelKit.Dim(root, new Color(0.04f, 0.07f, 0.15f, 0.4f));
-        var body = UIFactory.Panel(root, "Body", PanelKit.Center, PanelKit.Center, Palette.Outline, new Vector2(0f, 120f), new Vector2(880f, 300f), 44f);
-        var face = UIFactory.Panel(body.Transform, "Face", Vector2.Zero, Vector2.One, Palette.Card, default, new Vector2(-12f), 40f);
-        popup.MessageText = UIFactory.Text(face.Transform, "Message", "", 56f, Vector2.Zero, Vector2.One, default, new Vector2(-60f, -40f),
+        // The same card as the other popups, so a message reads as part of the game, not a bare box.
+        var body = PanelKit.Card(root, "Body", new Vector2(0f, 120f), new Vector2(860f, 380f), "NOTICE");
+        var face = body.Transform.Find("Face")!;
+        popup.MessageText = UIFactory.Text(face, "Message", "", 56f, Vector2.Zero, Vector2.One, new Vector2(0f, -55f), new Vector2(-80f, -150f),
             color: Palette.Ink);
         popup.MessageText.OutlineWidth = 0f;
         popup.MessageText.WordWrap = true;

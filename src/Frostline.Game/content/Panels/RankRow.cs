@@ -18,8 +18,8 @@ public static class RankRow
         badge.RaycastTarget = false;
         data.rankText = UIFactory.Text(badge.Transform, "Place", RankText.Ordinal(place), place <= 3 ? 36f : 44f, Vector2.Zero, Vector2.One,
             default, new Vector2(40f, 0f));
-        data.nameText = UIFactory.Text(row.Transform, "Name", "", 48f, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(340f, 0f),
-            new Vector2(380f, 90f), TextAnchor.MiddleLeft, Palette.Ink);
+        data.nameText = UIFactory.Text(row.Transform, "Name", "", 48f, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(320f, 0f),
+            new Vector2(370f, 90f), TextAnchor.MiddleLeft, Palette.Ink);
         data.nameText.OutlineWidth = 0f;
         UIFactory.Image(row.Transform, "Coin", new Vector2(1f, 0.5f), new Vector2(-330f, 0f), new Vector2(60f), PanelArt.Coin).RaycastTarget = false;
         data.coinText = UIFactory.Text(row.Transform, "Coins", "0", 48f, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-216f, 0f),

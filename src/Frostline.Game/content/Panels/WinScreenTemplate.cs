@@ -23,7 +23,7 @@ public static class WinScreenTemplate
         screen.animOut = ANIM_OUT.FADE_ALPHA;
         screen.animOutTime = 0.25f;
 
-        PanelKit.Dim(root);
+        PanelKit.Dim(root, new Color(0.04f, 0.07f, 0.15f, 0.25f));
         UIFactory.Text(root, "Title", "YOU WIN!", 140f, PanelKit.Top, PanelKit.Top, new Vector2(0f, -250f), new Vector2(1000f, 180f), color: Palette.Gold);
         screen.coinText = PanelKit.GoldCounter(root, PanelKit.TopRight, new Vector2(-210f, -100f));
         BuildChapterBar(root, screen);

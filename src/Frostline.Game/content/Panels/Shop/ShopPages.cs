@@ -14,7 +14,7 @@ internal static class ShopPages
     public sealed record Entry(SkinPage Page, string Label, Sprite? Icon);
 
     private const float Margin = 20f;
-    private const float GridBottom = 230f;
+    private const float GridBottom = 252f;
     // Room above the top row for the selection badge.
     private const float GridTop = 16f;
     private const float Gap = 30f;
@@ -50,7 +50,7 @@ internal static class ShopPages
         page.buyGoldButton = buy;
         page.costText = buy.SceneObject.GetComponentInChildren<Label>(true)!;
         var caption = UIFactory.Text(page.Transform, "SpinCaption", "LUCKY SPIN", 40f, PanelKit.Bottom, PanelKit.Bottom,
-            new Vector2(-240f, 195f), new Vector2(440f, 50f), color: Palette.Ink);
+            new Vector2(-240f, 192f), new Vector2(440f, 50f), color: Palette.Ink);
         caption.OutlineWidth = 0f;
 
         var more = PanelKit.Button(page.Transform, "MoreGoldButton", PanelKit.Bottom, new Vector2(240f, 85f), new Vector2(440f, 150f), Palette.Play,

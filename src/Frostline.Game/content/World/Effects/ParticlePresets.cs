@@ -15,18 +15,19 @@ public static class ParticlePresets
         Add(parent, "Trail", new Vector3(0f, -0.85f, -0.7f), e =>
         {
             e.Rate = 45f;
-            e.Lifetime = 0.7f;
+            e.Lifetime = 0.32f;
             e.Speed = 2.2f;
             e.Spread = 0.55f;
             e.LocalDirection = new Vector3(0f, 0.7f, -1f);
-            e.BoxExtents = new Vector3(0.35f, 0.05f, 0.15f);
+            e.BoxExtents = new Vector3(0.3f, 0.05f, 0.15f);
             e.Gravity = new Vector3(0f, -3f, 0f);
-            e.StartSize = 0.5f;
-            e.EndSize = 1.4f;
+            // A short plume at the board: bigger, longer-lived puffs drift back to the lens as blurs.
+            e.StartSize = 0.45f;
+            e.EndSize = 0.8f;
             // A touch of blue so the spray reads against white snow.
-            e.StartColor = new Color(0.84f, 0.92f, 1f, 0.95f);
-            e.EndColor = new Color(0.78f, 0.88f, 1f, 0f);
-            e.MaxParticles = 48;
+            e.StartColor = new Color(0.88f, 0.94f, 1f, 0.85f);
+            e.EndColor = new Color(0.84f, 0.91f, 1f, 0f);
+            e.MaxParticles = 32;
         });
 
     /// <summary>Glowing streaks streaming back from the rider during a speed-up.</summary>
