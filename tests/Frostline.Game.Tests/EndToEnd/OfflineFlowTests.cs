@@ -31,6 +31,11 @@ public class OfflineFlowTests
         PressOffline(run, "PlayButton", warning: false);
         PressOffline(run, "SpecialButton", warning: false);
         PressOffline(run, "MoreGoldButton", warning: true);
+
+        run.Press("ShopButton");
+        run.WaitForScreen<ShopScreen>();
+        Assert.Null(run.Ad);
+        PressOffline(run, "MoreGoldButton", warning: true);
         Assert.Equal(0, run.Data.Gold);
     }
 
