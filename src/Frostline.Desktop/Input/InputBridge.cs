@@ -15,6 +15,7 @@ sealed class InputBridge(bool pointerFromMouse)
     static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
     readonly bool[] releaseNextFrame = new bool[3];
     readonly StringBuilder typed = new();
+    readonly HashSet<KeyboardKey> tapped = new();
 
     public void Poll(InputState input, Letterbox view)
     {
@@ -41,13 +42,16 @@ sealed class InputBridge(bool pointerFromMouse)
         }
     }
 
-    static void PollKeys(InputState input)
+    void PollKeys(InputState input)
     {
+        // A key pressed and released between two frames is in the window's queue of presses only.
+        tapped.Clear();
+        for (int k = (int)Raylib.GetKeyPressed(); k != 0; k = (int)Raylib.GetKeyPressed()) tapped.Add((KeyboardKey)k);
         foreach (var (key, device) in KeyMap.Pairs)
         {
             bool held = Raylib.IsKeyDown(device);
             if (held) input.SetKey(key, true);
-            else if (Raylib.IsKeyPressed(device)) input.PressKey(key);
+            else if (Raylib.IsKeyPressed(device) || tapped.Contains(device)) input.PressKey(key);
             else if (!AnotherDeviceHolds(key, device)) input.SetKey(key, false);
         }
     }
