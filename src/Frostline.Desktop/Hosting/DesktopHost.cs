@@ -47,12 +47,31 @@ sealed partial class DesktopHost
         return new DesktopHost(entry, options, stdout, stderr).Run();
     }
 
+    // raylib's own F12 capture writes screenshotNNN.png into the folder that was current when the
+    // window opened, numbered from 000 every launch. The game saves its own in the data folder, so
+    // raylib's is given a folder that is gone by the time anyone presses F12: it writes nothing.
+    void InitWindowAwayFromHere()
+    {
+        string here = Directory.GetCurrentDirectory();
+        var nowhere = Directory.CreateTempSubdirectory("frostline-start-");
+        Directory.SetCurrentDirectory(nowhere.FullName);
+        try
+        {
+            Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Frostline");
+        }
+        finally
+        {
+            Directory.SetCurrentDirectory(here);
+            nowhere.Delete();
+        }
+    }
+
     int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // No MSAA: on the software renderer it halves the frame rate.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ScriptFlags);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Frostline");
+        InitWindowAwayFromHere();
         if (!Raylib.IsWindowReady())
         {
             stderr.WriteLine(DisplayCheck.NoDisplayMessage);
