@@ -24,9 +24,9 @@ sealed partial class DesktopHost
 
     void HandleWindowKeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (input.WasPressed(KeyboardKey.F11))
             Raylib.ToggleBorderlessWindowed();
-        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+        if (input.WasPressed(KeyboardKey.F12))
             pendingScreenshot = Screenshot.InFolder(dataDir);
     }
 

@@ -129,13 +129,13 @@ sealed partial class DesktopHost
                 break;
             }
 
-            HandleWindowKeys();
             if (script is null) TrackFocus();
             ApplyFrameRate();
             var view = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             world.Platform.ScreenWidth = view.Width;
             world.Platform.ScreenHeight = view.Height;
             input.Poll(world.Input, view);
+            HandleWindowKeys();
             world.Step(StepDelta(delta));
             audio.Update(world);
             RunScript();

@@ -42,6 +42,9 @@ sealed class InputBridge(bool pointerFromMouse)
         }
     }
 
+    /// <summary>The key went down since the last poll, however briefly it was held.</summary>
+    public bool WasPressed(KeyboardKey key) => Raylib.IsKeyPressed(key) || tapped.Contains(key);
+
     void PollKeys(InputState input)
     {
         // A key pressed and released between two frames is in the window's queue of presses only.
