@@ -36,8 +36,10 @@ public class FirstLaunchFlowTests
         Assert.Equal((0, 0, "Player"), (stored!.Gold, stored.Level, stored.playerName));
     }
 
-    [Fact]
-    public void A_typed_name_rides_over_the_rider_and_is_there_after_a_restart()
+    [Theory]
+    [InlineData(true)]  // Enter ends the edit
+    [InlineData(false)] // so does the tap on PLAY
+    public void A_typed_name_rides_over_the_rider_and_is_there_after_a_restart(bool pressEnter)
     {
         using var saves = new SavedGames();
         using (var run = saves.Launch().ToMainScreen())
@@ -46,10 +48,12 @@ public class FirstLaunchFlowTests
             for (int i = 0; i < "Player".Length; i++) run.Host.KeyPress(Key.Backspace);
             run.Host.Type("Mira Ö");
             run.Host.Step();
-            run.Host.KeyPress(Key.Enter);
+            if (pressEnter) run.Host.KeyPress(Key.Enter);
+            else run.Press("PlayButton");
             run.Host.Step();
 
             Assert.Equal("Mira Ö", run.Rider.playerName.Text);
+            Assert.Equal(pressEnter ? STATE.IDLE_STATE : STATE.PLAY_STATE, run.RaceState);
             Assert.Equal("Mira Ö", run.Stored()!.playerName);
         }
         using (var again = saves.Launch(seed: 6).ToMainScreen())
