@@ -16,7 +16,7 @@ public static class CommandLine
           --exit-after SEC   quit after SEC seconds
           --screenshot FILE  write a PNG of the last frame to FILE before exit
           --headless         no window; with --autoplay and --races N, race as fast as possible
-          --races N          number of races to play (N >= 1)
+          --races N          with --autoplay: quit on the main screen after N finished races (N >= 1)
           --help             show this list
         """;
 
