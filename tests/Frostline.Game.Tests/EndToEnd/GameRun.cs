@@ -45,7 +45,6 @@ internal sealed partial class GameRun : IDisposable
     public World World => Host.World;
     public string SettingsFile => Path.Combine(DataFolder, "settings.json");
 
-    public GUIManager Gui => GUIManager.Instance;
     public UIPanel? Screen => GUIManager.Instance ? GUIManager.Instance.GetCurrentScreen() : null;
     public UIPanel? Popup => GUIManager.Instance && GUIManager.Instance.GetTopPopup() is { } p && p.SceneObject.ActiveInHierarchy ? p : null;
     public GameData Data => GameManager.Instance.Data;
