@@ -25,6 +25,13 @@ static class GameProcess
 
     public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? env = null)
     {
+        using var running = Start(args, env);
+        return running.Finish();
+    }
+
+    /// <summary>Starts the game and returns at once, for tests that drive the window while it runs.</summary>
+    public static Running Start(IEnumerable<string> args, Action<IDictionary<string, string?>>? env = null)
+    {
         var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
@@ -35,17 +42,32 @@ static class GameProcess
         psi.ArgumentList.Add(GameDll());
         foreach (var a in args) psi.ArgumentList.Add(a);
         env?.Invoke(psi.Environment);
-        using var p = Process.Start(psi)!;
+        var p = Process.Start(psi)!;
         p.StandardInput.Close();
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        // A hang guard only; a healthy run ends on its own --exit-after.
-        if (!p.WaitForExit(TimeSpan.FromMinutes(2)))
+        return new Running(p, p.StandardOutput.ReadToEndAsync(), p.StandardError.ReadToEndAsync());
+    }
+
+    public sealed class Running(Process process, Task<string> stdout, Task<string> stderr) : IDisposable
+    {
+        public int Id => process.Id;
+
+        /// <summary>Waits for the game to end on its own and collects what it printed.</summary>
+        public Result Finish()
         {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException("the game did not exit");
+            // A hang guard only; a healthy run ends on its own --exit-after.
+            if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+            {
+                process.Kill(entireProcessTree: true);
+                throw new TimeoutException("the game did not exit");
+            }
+            process.WaitForExit();
+            return new Result(process.ExitCode, stdout.Result, stderr.Result);
         }
-        p.WaitForExit();
-        return new Result(p.ExitCode, stdout.Result, stderr.Result);
+
+        public void Dispose()
+        {
+            if (!process.HasExited) process.Kill(entireProcessTree: true);
+            process.Dispose();
+        }
     }
 }

@@ -1,0 +1,56 @@
+using System.Diagnostics;
+
+namespace Frostline.Desktop.Tests.Window;
+
+/// <summary>Real X input into the game's window through xdotool: the pointer, clicks and key taps of a person.</summary>
+static class RealInput
+{
+    public static bool Available => DisplayFactAttribute.HasDisplay && OperatingSystem.IsLinux() && OnPath("xdotool");
+
+    static bool OnPath(string tool) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => d.Length > 0 && File.Exists(Path.Combine(d, tool)));
+
+    /// <summary>The window of the game process, once it is mapped.</summary>
+    public static string? FindWindow(int pid, TimeSpan within)
+    {
+        var until = DateTime.UtcNow + within;
+        while (DateTime.UtcNow < until)
+        {
+            string found = Xdotool("search", "--pid", pid.ToString(), "--name", "Frostline").Trim();
+            if (found.Length > 0) return found.Split('\n')[0];
+            Thread.Sleep(200);
+        }
+        return null;
+    }
+
+    /// <summary>Moves the pointer to (x, y) in the window, counted from its top-left, and clicks.</summary>
+    public static void Click(string window, int x, int y)
+    {
+        Xdotool("mousemove", "--window", window, x.ToString(), y.ToString());
+        Xdotool("click", "1");
+    }
+
+    /// <summary>Taps keys the way xdotool does: down and up within a few milliseconds.</summary>
+    public static void Keys(params string[] keys) => Xdotool(["key", .. keys]);
+
+    public static void Type(string text) => Xdotool("type", "--delay", "60", text);
+
+    static string Xdotool(params string[] args)
+    {
+        var psi = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi)!;
+        string output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        return output;
+    }
+}
+
+/// <summary>A window test driven by real X input: skipped, with the reason, without a display or xdotool.</summary>
+public sealed class RealInputFactAttribute : FactAttribute
+{
+    public RealInputFactAttribute()
+    {
+        if (!RealInput.Available) Skip = "needs a display and xdotool (run under xvfb-run with xdotool installed)";
+    }
+}
