@@ -23,15 +23,26 @@ static class RealInput
         return null;
     }
 
-    /// <summary>Moves the pointer to (x, y) in the window, counted from its top-left, and clicks.</summary>
+    /// <summary>
+    /// Gives the window the keyboard. Without a window manager nobody else does: after an earlier
+    /// window has closed, the keyboard may belong to no window at all.
+    /// </summary>
+    public static void Focus(string window) => Xdotool("windowfocus", "--sync", window);
+
+    /// <summary>
+    /// Moves the pointer to (x, y) in the window, counted from its top-left, and clicks as a hand
+    /// does, holding the button a tenth of a second. (raylib misses a click shorter than a frame.)
+    /// </summary>
     public static void Click(string window, int x, int y)
     {
         Xdotool("mousemove", "--window", window, x.ToString(), y.ToString());
-        Xdotool("click", "1");
+        Xdotool("mousedown", "1");
+        Thread.Sleep(100);
+        Xdotool("mouseup", "1");
     }
 
-    /// <summary>Taps keys the way xdotool does: down and up within a few milliseconds.</summary>
-    public static void Keys(params string[] keys) => Xdotool(["key", .. keys]);
+    /// <summary>Taps keys with no time between down and up, so each tap falls inside one frame.</summary>
+    public static void Keys(params string[] keys) => Xdotool(["key", "--delay", "0", .. keys]);
 
     public static void Type(string text) => Xdotool("type", "--delay", "60", text);
 

@@ -24,6 +24,7 @@ public sealed class RealInputTests : IDisposable
         for (var until = DateTime.UtcNow.AddSeconds(24); !saved && DateTime.UtcNow < until;)
         {
             // Until the main screen is up the taps land on the loading screen and change nothing.
+            RealInput.Focus(window);
             RealInput.Click(window, 270, 395); // the name field at the default 540×960
             RealInput.Keys([.. Enumerable.Repeat("BackSpace", 10)]);
             RealInput.Type("Sasha K");
