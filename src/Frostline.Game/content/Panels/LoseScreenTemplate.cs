@@ -23,15 +23,16 @@ public static class LoseScreenTemplate
         UIFactory.Text(root, "Title", "WIPEOUT!", 140f, PanelKit.Top, PanelKit.Top, new Vector2(0f, -260f), new Vector2(1000f, 180f), color: Palette.Ad);
         screen.percenText = UIFactory.Text(root, "Completed", "0% Completed", 80f, PanelKit.Top, PanelKit.Top, new Vector2(0f, -430f), new Vector2(1000f, 120f));
 
-        var rank = UIFactory.Panel(root, "RankPill", PanelKit.Top, PanelKit.Top, Palette.Pill, new Vector2(-180f, -590f), new Vector2(300f, 120f), 60f);
+        var rank = UIFactory.Panel(root, "RankPill", PanelKit.Top, PanelKit.Top, Palette.Pill, new Vector2(-180f, -565f), new Vector2(300f, 120f), 60f);
         UIFactory.Image(rank.Transform, "Icon", new Vector2(0f, 0.5f), new Vector2(62f, 0f), new Vector2(70f), PanelArt.Crown, Palette.Gold);
         screen.rankText = UIFactory.Text(rank.Transform, "Rank", "", 64f, Vector2.Zero, Vector2.One, new Vector2(40f, 0f), new Vector2(-100f, 0f));
-        var kills = UIFactory.Panel(root, "KillPill", PanelKit.Top, PanelKit.Top, Palette.Pill, new Vector2(180f, -590f), new Vector2(300f, 120f), 60f);
+        var kills = UIFactory.Panel(root, "KillPill", PanelKit.Top, PanelKit.Top, Palette.Pill, new Vector2(180f, -565f), new Vector2(300f, 120f), 60f);
         UIFactory.Image(kills.Transform, "Icon", new Vector2(0f, 0.5f), new Vector2(62f, 0f), new Vector2(70f), PanelArt.Star, Palette.Gold);
         screen.killText = UIFactory.Text(kills.Transform, "Kills", "x0", 64f, Vector2.Zero, Vector2.One, new Vector2(40f, 0f), new Vector2(-100f, 0f));
 
+        // The lose camera looks down at the fallen rider just below the pills; the offer sits under it.
         BuildRevive(root, screen);
-        PanelKit.Button(root, "RetryButton", PanelKit.Bottom, new Vector2(0f, 380f), new Vector2(480f, 160f), Palette.Shop,
+        PanelKit.Button(root, "RetryButton", PanelKit.Bottom, new Vector2(0f, 275f), new Vector2(480f, 160f), Palette.Shop,
             "RETRY", screen.ButtonRetry, 68f, PanelArt.Retry);
         return screen.SceneObject;
     }
@@ -39,7 +40,7 @@ public static class LoseScreenTemplate
     // The ring is drawn under the round face; the countdown empties it.
     private static void BuildRevive(Transform root, LoseScreen screen)
     {
-        var holder = UIFactory.Rect(root, "ReviveButton", PanelKit.Center, PanelKit.Center, new Vector2(0f, -80f), new Vector2(400f));
+        var holder = UIFactory.Rect(root, "ReviveButton", PanelKit.Center, PanelKit.Center, new Vector2(0f, -250f), new Vector2(400f));
         var ringBack = UIFactory.Image(holder.Transform, "RingBack", PanelKit.Center, default, new Vector2(400f), PanelArt.Circle, Palette.Outline);
         ringBack.RaycastTarget = false;
         var ring = UIFactory.Image(holder.Transform, "Countdown", PanelKit.Center, default, new Vector2(388f), PanelArt.Circle, Palette.Gold);
