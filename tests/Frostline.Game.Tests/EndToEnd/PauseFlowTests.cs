@@ -81,4 +81,26 @@ public class PauseFlowTests
         run.WaitFor(() => driver.Results.Count == 1, 150f, "the end of the race");
         Assert.Equal(1f, Time.TimeScale);
     }
+
+    [Fact]
+    public void On_the_lose_screen_the_revive_offer_waits_while_that_ad_is_up()
+    {
+        using var run = Racing(84);
+        run.FallOff();
+        run.WaitForScreen<LoseScreen>(5f);
+        run.Run(1f);
+
+        LeaveAndComeBack(run);
+        run.WaitFor(() => run.Ad is not null, 2f, "the app-open ad");
+        run.Run(LoseScreen.ReviveSeconds + 2f); // longer than the whole offer
+        run.WatchAdToTheEnd();
+
+        Assert.True(run.CanPress("ReviveButton"), "the revive offer lapsed under the ad");
+        run.Press("ReviveButton");
+        run.WatchAdToTheEnd();
+        run.WaitFor(() => run.RaceState == STATE.PLAY_STATE, 5f, "the revived race");
+        run.Run(1f);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(STATE.WIN_STATE, run.RideToTheEnd());
+    }
 }

@@ -6,7 +6,8 @@ namespace Frostline.Game;
 /// <summary>
 /// Esc on the desktop: closes the top popup when one is open; otherwise, during a race, pauses
 /// the game (time scale 0) under a "Paused" overlay on the notification layer, and resumes it.
-/// A full-screen ad that comes up during a race pauses it the same way.
+/// A full-screen ad that comes up during a race pauses it the same way; on the lose screen game
+/// time simply waits for the ad to close, so the revive offer's three seconds are not spent on it.
 /// </summary>
 public class EscapeHandler : Behaviour
 {
@@ -14,6 +15,7 @@ public class EscapeHandler : Behaviour
 
     private SceneObject? overlay;
     private float resumeScale = 1f;
+    private bool heldForAd;
 
     public bool IsPaused { get; private set; }
 
@@ -24,8 +26,10 @@ public class EscapeHandler : Behaviour
         if (AdManager.FullScreenAdShowing)
         {
             if (!IsPaused && InRace()) Pause(GUIManager.Instance);
+            else if (!IsPaused && !heldForAd && RaceIs(STATE.LOSE_STATE)) HoldForAd();
             return;
         }
+        if (heldForAd) ReleaseAdHold();
         if (!Input.GetKeyDown(Key.Escape)) return;
         // The name field takes Esc to end its edit.
         if (World.UI.Focused is not null) return;
@@ -56,6 +60,21 @@ public class EscapeHandler : Behaviour
         }
     }
 
+    private void HoldForAd()
+    {
+        resumeScale = Time.TimeScale > 0f ? Time.TimeScale : 1f;
+        Time.TimeScale = 0f;
+        heldForAd = true;
+        World.AfterInput += HoldPause;
+    }
+
+    private void ReleaseAdHold()
+    {
+        heldForAd = false;
+        World.AfterInput -= HoldPause;
+        Time.TimeScale = resumeScale;
+    }
+
     public void Resume()
     {
         if (!IsPaused) return;
@@ -76,12 +95,14 @@ public class EscapeHandler : Behaviour
 
     protected override void OnDestroy()
     {
-        if (IsPaused) World.AfterInput -= HoldPause;
+        if (IsPaused || heldForAd) World.AfterInput -= HoldPause;
     }
 
-    private static bool InRace()
+    private static bool InRace() => RaceIs(STATE.PLAY_STATE);
+
+    private static bool RaceIs(STATE state)
     {
         var race = SceneObject.FindWithTag("GameController")?.GetComponent<GamePlayController>();
-        return race && race!.CurrentState == STATE.PLAY_STATE;
+        return race && race!.CurrentState == state;
     }
 }
