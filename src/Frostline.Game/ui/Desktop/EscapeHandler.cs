@@ -25,8 +25,10 @@ public class EscapeHandler : Behaviour
         // the ad has the keyboard.
         if (AdManager.FullScreenAdShowing)
         {
-            if (!IsPaused && InRace()) Pause(GUIManager.Instance);
-            else if (!IsPaused && !heldForAd && RaceIs(STATE.LOSE_STATE)) HoldForAd();
+            // A revive granted while its ad is still closing keeps the hold, which ends with the ad.
+            if (IsPaused || heldForAd) return;
+            if (InRace()) Pause(GUIManager.Instance);
+            else if (RaceIs(STATE.LOSE_STATE)) HoldForAd();
             return;
         }
         if (heldForAd) ReleaseAdHold();
