@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace Frostline.Desktop.Tests.Window;
 
@@ -42,14 +43,47 @@ static class GameProcess
         psi.ArgumentList.Add(GameDll());
         foreach (var a in args) psi.ArgumentList.Add(a);
         env?.Invoke(psi.Environment);
-        var p = Process.Start(psi)!;
-        p.StandardInput.Close();
-        return new Running(p, p.StandardOutput.ReadToEndAsync(), p.StandardError.ReadToEndAsync());
+        return new Running(psi);
     }
 
-    public sealed class Running(Process process, Task<string> stdout, Task<string> stderr) : IDisposable
+    /// <summary>A running game whose output is collected line by line as it is printed.</summary>
+    public sealed class Running : IDisposable
     {
+        readonly Process process;
+        readonly StringBuilder stdout = new(), stderr = new();
+        readonly object gate = new();
+
+        public Running(ProcessStartInfo psi)
+        {
+            process = new Process { StartInfo = psi };
+            process.OutputDataReceived += (_, e) => Append(stdout, e.Data);
+            process.ErrorDataReceived += (_, e) => Append(stderr, e.Data);
+            process.Start();
+            process.StandardInput.Close();
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
+        }
+
         public int Id => process.Id;
+
+        void Append(StringBuilder to, string? line)
+        {
+            if (line is null) return;
+            lock (gate) to.AppendLine(line);
+        }
+
+        /// <summary>Waits until the game has printed a line containing <paramref name="text"/>.</summary>
+        public bool WaitForOutput(string text, TimeSpan within)
+        {
+            var until = DateTime.UtcNow + within;
+            while (DateTime.UtcNow < until && !process.HasExited)
+            {
+                lock (gate)
+                    if (stdout.ToString().Contains(text) || stderr.ToString().Contains(text)) return true;
+                Thread.Sleep(100);
+            }
+            return false;
+        }
 
         /// <summary>Waits for the game to end on its own and collects what it printed.</summary>
         public Result Finish()
@@ -60,8 +94,8 @@ static class GameProcess
                 process.Kill(entireProcessTree: true);
                 throw new TimeoutException("the game did not exit");
             }
-            process.WaitForExit();
-            return new Result(process.ExitCode, stdout.Result, stderr.Result);
+            process.WaitForExit(); // drains the output readers
+            lock (gate) return new Result(process.ExitCode, stdout.ToString(), stderr.ToString());
         }
 
         public void Dispose()
