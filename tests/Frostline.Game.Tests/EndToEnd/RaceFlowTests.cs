@@ -37,7 +37,7 @@ public class RaceFlowTests
         Assert.All(watch.Ranks, r => Assert.Matches("^[1-6](st|nd|rd|th)$", r));
         Assert.False(watch.FillWentBack, "the progress bar went backwards");
         Assert.InRange(watch.LastFill, 0.95f, 1f);
-        Assert.Contains("Landing", watch.Bonuses.Concat(watch.Bonuses.Select(b => b.Replace("Perfect ", ""))));
+        Assert.Contains(watch.Bonuses, b => b is "Landing" or "Perfect Landing");
         Assert.Equal("x" + run.Controller.numOfKill, watch.KillCounter);
 
         var win = (WinScreen)run.Screen!;
