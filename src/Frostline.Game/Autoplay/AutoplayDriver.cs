@@ -132,23 +132,7 @@ public sealed partial class AutoplayDriver : Behaviour
             autopilot = new Autopilot(controller);
             autopilotFor = controller;
         }
-        var drag = autopilot.Decide();
-        var input = World.Input;
-        if (drag.Held && !pointerHeld)
-        {
-            input.SetPointer(drag.PressPoint);
-            input.SetButton(0, true);
-            pointerHeld = true;
-        }
-        else if (drag.Held)
-        {
-            input.SetPointer(drag.Position);
-        }
-        else if (pointerHeld)
-        {
-            input.SetButton(0, false);
-            pointerHeld = false;
-        }
+        pointerHeld = autopilot.Decide().ApplyTo(World.Input, pointerHeld);
     }
 
     private void ReleaseSteering()

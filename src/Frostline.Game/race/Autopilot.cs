@@ -4,7 +4,24 @@ using Frostline.Engine;
 namespace Frostline.Game;
 
 /// <summary>What a person's finger is doing: whether it is down, where it went down, where it is now (pixels).</summary>
-public readonly record struct PointerDrag(bool Held, Vector2 PressPoint, Vector2 Position);
+public readonly record struct PointerDrag(bool Held, Vector2 PressPoint, Vector2 Position)
+{
+    /// <summary>
+    /// Puts this drag on the primary pointer: presses at <see cref="PressPoint"/> when it starts,
+    /// follows <see cref="Position"/> while held, lets go when it ends. Returns whether it is held now.
+    /// </summary>
+    public bool ApplyTo(InputState input, bool wasHeld)
+    {
+        if (Held && !wasHeld)
+        {
+            input.SetPointer(PressPoint);
+            input.SetButton(0, true);
+        }
+        else if (Held) input.SetPointer(Position);
+        else if (wasHeld) input.SetButton(0, false);
+        return Held;
+    }
+}
 
 /// <summary>
 /// Steering brain for unattended play. Each frame it reads the race (the rider's offset and

@@ -23,11 +23,7 @@ internal sealed partial class GameRun
             if (controller.currentState == STATE.PLAY_STATE && Ad is null)
             {
                 if (!ReferenceEquals(pilotFor, controller)) (pilot, pilotFor) = (new Autopilot(controller), controller);
-                var drag = pilot!.Decide();
-                if (drag.Held && !held) Host.PointerDown(drag.PressPoint);
-                else if (drag.Held) Host.PointerMove(drag.Position);
-                else if (held) Host.PointerUp();
-                held = drag.Held;
+                held = pilot!.Decide().ApplyTo(Host.Input, held);
             }
             else if (held)
             {

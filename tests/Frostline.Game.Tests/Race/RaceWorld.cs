@@ -126,11 +126,7 @@ internal sealed class RaceWorld : IDisposable
         int frames = (int)Math.Ceiling(seconds / Host.FrameStep);
         for (int i = 0; i < frames && !condition(); i++)
         {
-            var drag = pilot.Decide();
-            if (drag.Held && !held) Host.PointerDown(drag.PressPoint);
-            else if (drag.Held) Host.PointerMove(drag.Position);
-            else if (held) Host.PointerUp();
-            held = drag.Held;
+            held = pilot.Decide().ApplyTo(Host.Input, held);
             Host.Step();
         }
         if (held) Host.PointerUp();

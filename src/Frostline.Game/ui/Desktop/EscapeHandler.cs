@@ -16,6 +16,7 @@ public class EscapeHandler : Behaviour
     private SceneObject? overlay;
     private float resumeScale = 1f;
     private bool heldForAd;
+    private bool frozen;
 
     public bool IsPaused { get; private set; }
 
@@ -49,10 +50,8 @@ public class EscapeHandler : Behaviour
     public void Pause(GUIManager gui)
     {
         if (IsPaused) return;
-        resumeScale = Time.TimeScale > 0f ? Time.TimeScale : 1f;
-        Time.TimeScale = 0f;
         IsPaused = true;
-        World.AfterInput += HoldPause;
+        Freeze();
         if (!overlay && pausedOverlay is not null && gui.LayerNotify)
             overlay = Template.Instantiate(pausedOverlay, gui.LayerNotify.Transform);
         if (overlay)
@@ -64,26 +63,39 @@ public class EscapeHandler : Behaviour
 
     private void HoldForAd()
     {
-        resumeScale = Time.TimeScale > 0f ? Time.TimeScale : 1f;
-        Time.TimeScale = 0f;
         heldForAd = true;
-        World.AfterInput += HoldPause;
+        Freeze();
     }
 
     private void ReleaseAdHold()
     {
         heldForAd = false;
-        World.AfterInput -= HoldPause;
-        Time.TimeScale = resumeScale;
+        Thaw();
     }
 
     public void Resume()
     {
         if (!IsPaused) return;
         IsPaused = false;
+        Thaw();
+        if (overlay) overlay!.SetActive(false);
+    }
+
+    private void Freeze()
+    {
+        if (frozen) return;
+        resumeScale = Time.TimeScale > 0f ? Time.TimeScale : 1f;
+        Time.TimeScale = 0f;
+        frozen = true;
+        World.AfterInput += HoldPause;
+    }
+
+    private void Thaw()
+    {
+        if (!frozen) return;
+        frozen = false;
         World.AfterInput -= HoldPause;
         Time.TimeScale = resumeScale;
-        if (overlay) overlay!.SetActive(false);
     }
 
     // Coming back to the window restarts game time; a player who paused is still paused. Runs
@@ -97,7 +109,7 @@ public class EscapeHandler : Behaviour
 
     protected override void OnDestroy()
     {
-        if (IsPaused || heldForAd) World.AfterInput -= HoldPause;
+        if (frozen) World.AfterInput -= HoldPause;
     }
 
     private static bool InRace() => RaceIs(STATE.PLAY_STATE);
