@@ -24,6 +24,18 @@ public sealed class InputState
     private Touch touch;
     private bool hasTouch;
 
+    private readonly bool[] rawPad = new bool[PadButtons];
+    private readonly bool[] padHeld = new bool[PadButtons];
+    private readonly bool[] padDown = new bool[PadButtons];
+    private readonly float[] rawAxes = new float[PadAxes];
+    private readonly float[] axes = new float[PadAxes];
+    private const int PadButtons = (int)PadButton.RightShoulder + 1;
+    private const int PadAxes = (int)PadAxis.RightY + 1;
+    private bool rawPadConnected;
+
+    /// <summary>Keys bound to steering and pause; the preferences file fills them in.</summary>
+    public InputBindings Bindings { get; } = new();
+
     public Vector2 MousePosition { get; private set; }
     public Vector2 MouseDelta { get; private set; }
     public string InputString { get; private set; } = "";
@@ -53,6 +65,26 @@ public sealed class InputState
 
     public void TypeText(string text) => rawText.Append(text);
 
+    /// <summary>Whether a gamepad is plugged in; a pad that goes away releases all its buttons and axes.</summary>
+    public void SetPadConnected(bool connected)
+    {
+        rawPadConnected = connected;
+        if (connected) return;
+        Array.Clear(rawPad);
+        Array.Clear(rawAxes);
+    }
+
+    public void SetPadButton(PadButton button, bool pressed)
+    {
+        if ((uint)button < PadButtons) rawPad[(int)button] = pressed;
+    }
+
+    /// <summary>An axis in -1..1 (y down is positive, as pads report it); anything else is clamped.</summary>
+    public void SetPadAxis(PadAxis axis, float value)
+    {
+        if ((uint)axis < PadAxes) rawAxes[(int)axis] = float.IsFinite(value) ? Math.Clamp(value, -1f, 1f) : 0f;
+    }
+
     // ---- game side ----
 
     internal void Sample()
@@ -74,6 +106,13 @@ public sealed class InputState
         foreach (var k in rawKeys) keysHeld.Add(k);
         InputString = rawText.Length == 0 ? "" : rawText.ToString();
         rawText.Clear();
+        PadConnected = rawPadConnected;
+        for (int i = 0; i < PadButtons; i++)
+        {
+            padDown[i] = rawPad[i] && !padHeld[i];
+            padHeld[i] = rawPad[i];
+        }
+        Array.Copy(rawAxes, axes, PadAxes);
 
         if (down[0]) { hasTouch = true; touch = new Touch(0, MousePosition, Vector2.Zero, TouchPhase.Began); }
         else if (held[0]) touch = new Touch(0, MousePosition, MouseDelta, MouseDelta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved);
@@ -86,6 +125,11 @@ public sealed class InputState
     public bool GetMouseButtonUp(int b) => b is >= 0 and < Buttons && up[b];
     public bool GetKeyDown(Key k) => keysDown.Contains(k);
     public bool GetKey(Key k) => keysHeld.Contains(k) || keysDown.Contains(k);
+
+    public bool PadConnected { get; private set; }
+    public bool GetPadButtonDown(PadButton b) => (uint)b < PadButtons && padDown[(int)b];
+    public bool GetPadButton(PadButton b) => (uint)b < PadButtons && padHeld[(int)b];
+    public float GetPadAxis(PadAxis a) => (uint)a < PadAxes ? axes[(int)a] : 0f;
 
     public Touch GetTouch(int index)
     {
