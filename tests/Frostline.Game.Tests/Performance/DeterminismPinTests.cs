@@ -1,0 +1,41 @@
+using Frostline.Engine;
+using Frostline.Game.Tests.EndToEnd;
+
+namespace Frostline.Game.Tests.Performance;
+
+/// <summary>
+/// The bot's races with a fixed seed, recorded before the frame loop was made faster: every
+/// optimisation must leave rank, gold, knocks and the frame each race ended on exactly as they were.
+/// </summary>
+public class DeterminismPinTests
+{
+    private readonly record struct Pinned(int Level, bool Won, int Rank, int Gold, int Knocks, long EndFrame)
+    {
+        public override string ToString() => $"{Level + 1}{(Won ? 'W' : 'L')} r{Rank} g{Gold} k{Knocks} @{EndFrame}";
+    }
+
+    private static List<Pinned> Play(int seed, int races, Action<HeadlessHost>? setUp = null)
+    {
+        using var run = new GameRun(seed: seed, autoplay: true);
+        setUp?.Invoke(run.Host);
+        var driver = SceneObject.FindFirst<AutoplayDriver>()!;
+        var seen = new List<Pinned>();
+        driver.RaceFinished += r => seen.Add(new(r.Level, r.Won, r.Rank, r.Gold, r.Knocks, run.World.Clock.FrameCount));
+        run.WaitFor(() => seen.Count >= races, races * 200f, $"{races} races");
+        return seen;
+    }
+
+    public static TheoryData<int, string> Recorded => new()
+    {
+        { 11, "1W r1 g94 k2 @2750; 2W r1 g118 k1 @6434; 3W r1 g157 k1 @9702; 4W r1 g125 k0 @13068; 5W r1 g136 k1 @17217; 6W r1 g172 k0 @21188; 7W r1 g209 k1 @25474; 8W r1 g145 k0 @30719" },
+        { 23, "1W r1 g140 k2 @2738; 2W r1 g133 k0 @6422; 3W r1 g141 k2 @9684; 4W r1 g138 k1 @13112; 5W r1 g115 k0 @17296; 6W r1 g200 k1 @21251; 7W r1 g146 k0 @25520; 8W r1 g173 k0 @30729" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Recorded))]
+    public void The_bots_races_end_as_recorded(int seed, string expected)
+    {
+        var races = Play(seed, 8);
+        Assert.Equal(expected, string.Join("; ", races));
+    }
+}
