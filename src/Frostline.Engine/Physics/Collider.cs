@@ -14,12 +14,15 @@ public abstract class Collider : Component
     private Aabb bounds;
     private PhysicsWorld? registeredIn;
     private Rigidbody? cachedBody;
-    private int bodyTransformVersion = -1;
+    private int cachedBodyId;
     private int bodyWorldVersion = -1;
     // Bookkeeping of the physics world: slot in its list and in its per-layer bucket.
     internal int RegistryIndex = -1;
     internal int BucketLayer = -1;
     internal int BucketIndex = -1;
+
+    /// <summary>Bumps each time the world shape is rebuilt, so a pair whose shapes kept their stamps needs no new test.</summary>
+    internal int ShapeStamp { get; private set; }
 
     /// <summary>A trigger volume reports contacts but is skipped by ray casts unless they ask for triggers.</summary>
     public bool IsTrigger { get; set; }
@@ -30,17 +33,19 @@ public abstract class Collider : Component
     /// <summary>The body above (or on) this collider's object; colliders of one body never touch each other.</summary>
     public Rigidbody? AttachedBody => GetComponentInParent<Rigidbody>();
 
-    /// <summary>The body as of the given body version of the world; re-read when the hierarchy or the bodies change.</summary>
-    internal Rigidbody? BodyFor(int bodyVersion)
+    /// <summary>
+    /// The instance id of the body as of the given body version of the world (0 for none); looked
+    /// up again only when a body arrives or leaves or the hierarchy changes, not when things move.
+    /// </summary>
+    internal int BodyIdFor(int bodyVersion)
     {
-        int v = Transform.Version;
-        if (v != bodyTransformVersion || bodyVersion != bodyWorldVersion)
+        if (bodyVersion != bodyWorldVersion)
         {
             cachedBody = AttachedBody;
-            bodyTransformVersion = v;
+            cachedBodyId = cachedBody is null ? 0 : cachedBody.InstanceId;
             bodyWorldVersion = bodyVersion;
         }
-        return cachedBody;
+        return cachedBodyId;
     }
 
     /// <summary>The world-space box around the shape.</summary>
@@ -85,6 +90,7 @@ public abstract class Collider : Component
         shapeVersion = t.Version;
         shapeDirty = false;
         bounds = BuildWorldShape(t.LocalToWorldMatrix);
+        ShapeStamp++;
     }
 
     /// <summary>Call when a shape setting (centre, size, mesh) changes.</summary>

@@ -6,18 +6,31 @@ public sealed partial class MeshCollider
 {
     internal bool Touches(in Obb box)
     {
+        int witness = -1;
+        return Touches(box, ref witness);
+    }
+
+    /// <summary>With the triangle that touched last time tried first; it is updated to the one touching now.</summary>
+    internal bool Touches(in Obb box, ref int witness)
+    {
         RefreshShape();
         if (!invertible) return false;
         var test = new BoxTest { M = toWorld, Box = box };
-        return bvh.Any(box.Bounds.Transformed(toLocal), ref test);
+        return bvh.Any(box.Bounds.Transformed(toLocal), ref test, ref witness);
     }
 
     internal bool Touches(in Sphere sphere)
     {
+        int witness = -1;
+        return Touches(sphere, ref witness);
+    }
+
+    internal bool Touches(in Sphere sphere, ref int witness)
+    {
         RefreshShape();
         if (!invertible) return false;
         var test = new SphereTest { M = toWorld, Ball = sphere };
-        return bvh.Any(sphere.Bounds.Transformed(toLocal), ref test);
+        return bvh.Any(sphere.Bounds.Transformed(toLocal), ref test, ref witness);
     }
 
     /// <summary>Walks the smaller mesh's triangles inside the other's bounds, each against the other's tree.</summary>

@@ -8,11 +8,14 @@ public sealed partial class PhysicsWorld
     private readonly List<Behaviour> listeners = new();
     private BroadphaseProxy[] proxies = new BroadphaseProxy[64];
     private Collider[] proxyOwners = new Collider[64];
-    private HashSet<long> touching = new();
-    private HashSet<long> nextTouching = new();
+    // Every pair the broad phase offered last pass, with what the exact test said and the shape
+    // stamps it saw: a pair whose shapes did not change keeps its answer without a new test.
+    private Dictionary<long, PairState> pairs = new();
+    private Dictionary<long, PairState> nextPairs = new();
+    private int touchingCount;
 
     /// <summary>Pairs overlapping after the last contact pass (for tests and diagnostics).</summary>
-    public int TouchingPairCount => touching.Count;
+    public int TouchingPairCount => touchingCount;
 
     /// <summary>
     /// The contact pass of one fixed step: find every overlapping pair with a trigger on at least
@@ -24,19 +27,29 @@ public sealed partial class PhysicsWorld
         int n = GatherProxies();
         sweep.FindPairs(proxies.AsSpan(0, n), layers, candidates);
 
-        nextTouching.Clear();
+        nextPairs.Clear();
         entering.Clear();
+        int touchingNow = 0;
         foreach (var (ia, ib) in candidates)
         {
             var a = proxyOwners[ia];
             var b = proxyOwners[ib];
-            if (SameBody(a, b) || !Narrowphase.Overlap(a, b)) continue;
-            long key = PairKey(a.InstanceId, b.InstanceId);
-            nextTouching.Add(key);
-            if (!touching.Contains(key)) entering.Add((a, b));
+            if (SameBody(a, b)) continue;
+            // Stamps in id order, so the pair reads the same whichever side the sweep put first.
+            var (lo, hi) = a.InstanceId < b.InstanceId ? (a, b) : (b, a);
+            long key = PairKey(lo.InstanceId, hi.InstanceId);
+            bool known = pairs.TryGetValue(key, out var last);
+            var now = new PairState { StampLo = lo.ShapeStamp, StampHi = hi.ShapeStamp, Witness = known ? last.Witness : -1 };
+            if (known && last.StampLo == now.StampLo && last.StampHi == now.StampHi) now.Touching = last.Touching;
+            else now.Touching = Narrowphase.Overlap(a, b, ref now.Witness);
+            nextPairs[key] = now;
+            if (!now.Touching) continue;
+            touchingNow++;
+            if (!known || !last.Touching) entering.Add((a, b));
         }
         // Pairs that were not seen this pass (separated, disabled, destroyed) simply drop out.
-        (touching, nextTouching) = (nextTouching, touching);
+        (pairs, nextPairs) = (nextPairs, pairs);
+        touchingCount = touchingNow;
         Array.Clear(proxyOwners, 0, n);
 
         foreach (var (a, b) in entering)
@@ -45,6 +58,12 @@ public sealed partial class PhysicsWorld
             Tell(b, a);
         }
         entering.Clear();
+    }
+
+    private struct PairState
+    {
+        public int StampLo, StampHi, Witness;
+        public bool Touching;
     }
 
     private int GatherProxies()
@@ -69,16 +88,13 @@ public sealed partial class PhysicsWorld
         return n;
     }
 
-    // An object never touches itself, nor do the colliders of one body. Bodies are only looked
-    // up for colliders under one root, so strangers cost two parent walks.
+    // An object never touches itself, nor do the colliders of one body.
     private bool SameBody(Collider a, Collider b)
     {
-        var ta = a.Transform;
-        var tb = b.Transform;
-        if (ReferenceEquals(ta, tb)) return true;
-        if (bodyCount == 0 || !ReferenceEquals(ta.Root, tb.Root)) return false;
-        var body = a.BodyFor(bodyVersion);
-        return body is not null && ReferenceEquals(body, b.BodyFor(bodyVersion));
+        if (ReferenceEquals(a.Transform, b.Transform)) return true;
+        if (bodyCount == 0) return false;
+        int body = a.BodyIdFor(bodyVersion);
+        return body != 0 && body == b.BodyIdFor(bodyVersion);
     }
 
     // Ids of one rider and its volumes are close together, and a long hashes as high ^ low, so the

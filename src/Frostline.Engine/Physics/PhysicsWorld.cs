@@ -46,6 +46,8 @@ public sealed partial class PhysicsWorld
         bodyVersion++;
     }
 
+    internal void HierarchyChanged() => bodyVersion++;
+
     internal void Register(Collider c)
     {
         if (c.RegistryIndex >= 0) return;

@@ -154,6 +154,8 @@ public sealed partial class SceneObject : EngineObject
 
     internal void OnReparented(Scene? previousScene)
     {
+        // Colliders keep the id of the body above them; a new parent may bring another one.
+        world.Physics.HierarchyChanged();
         var parent = Transform.Parent;
         if (parent is null)
         {

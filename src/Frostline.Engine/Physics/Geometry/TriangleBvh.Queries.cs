@@ -114,7 +114,23 @@ internal sealed partial class TriangleBvh
     /// <summary>True when the exact test accepts any triangle whose bounds touch the region.</summary>
     public bool Any<T>(in Aabb region, ref T test) where T : struct, ITriangleTest
     {
+        int witness = -1;
+        return Any(region, ref test, ref witness);
+    }
+
+    /// <summary>
+    /// <see cref="Any{T}(in Aabb, ref T)"/> that tries <paramref name="witness"/> (the triangle that
+    /// answered last time) first and keeps the one that answers now. A shape resting on a surface
+    /// usually still touches the same triangle, so the walk is skipped; the answer is the same.
+    /// </summary>
+    public bool Any<T>(in Aabb region, ref T test, ref int witness) where T : struct, ITriangleTest
+    {
         if (nodeCount == 0) return false;
+        if ((uint)witness < (uint)TriangleCount)
+        {
+            GetTriangle(witness, out var wa, out var wb, out var wc);
+            if (Triangle.Bounds(wa, wb, wc).Overlaps(region) && test.Hit(wa, wb, wc)) return true;
+        }
         Span<int> stack = stackalloc int[depth + 2];
         int top = 0;
         stack[top++] = 0;
@@ -132,7 +148,11 @@ internal sealed partial class TriangleBvh
             for (int i = node.Start; i < node.Start + node.Count; i++)
             {
                 GetTriangle(order[i], out var a, out var b, out var c);
-                if (Triangle.Bounds(a, b, c).Overlaps(region) && test.Hit(a, b, c)) return true;
+                if (Triangle.Bounds(a, b, c).Overlaps(region) && test.Hit(a, b, c))
+                {
+                    witness = order[i];
+                    return true;
+                }
             }
         }
         return false;
