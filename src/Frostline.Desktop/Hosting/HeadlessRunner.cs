@@ -13,7 +13,7 @@ static class HeadlessRunner
             return 2;
         }
         string dataDir = DataFolder.Ensure(o.DataDir);
-        var worldOptions = WorldFactory.Options(o, dataDir, o.WindowWidth, o.WindowHeight);
+        var worldOptions = WorldFactory.Options(o, dataDir, o.WindowWidth, o.WindowHeight, drawn: false);
         var host = new HeadlessHost(worldOptions);
         WorldFactory.AttachLog(host.World, stderr);
         host.World.Log.Info($"seed: {worldOptions.Seed}");

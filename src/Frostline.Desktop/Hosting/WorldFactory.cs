@@ -5,8 +5,10 @@ namespace Frostline.Desktop.Hosting;
 /// <summary>World settings from the command line, shared by the window and the headless runs.</summary>
 static class WorldFactory
 {
-    public static WorldOptions Options(LaunchOptions o, string dataDir, int viewWidth, int viewHeight) => new()
+    /// <param name="drawn">False for the headless runs: steps that only change what is drawn are skipped.</param>
+    public static WorldOptions Options(LaunchOptions o, string dataDir, int viewWidth, int viewHeight, bool drawn = true) => new()
     {
+        SkipVisualOnly = !drawn,
         // Without --seed every run differs; the seed is logged so a run can be repeated.
         Seed = o.Seed ?? Random.Shared.Next(),
         DataFolder = dataDir,

@@ -6,10 +6,10 @@ namespace Frostline.Engine;
 /// <summary>Which per-frame steps a behaviour type overrides, so empty ones are never called.</summary>
 internal static class OverrideCache
 {
-    private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate)> cache = new();
+    private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate, bool VisualOnly)> cache = new();
 
-    public static (bool Update, bool LateUpdate) Of(Type t) => cache.GetOrAdd(t, static type =>
-        (Declares(type, "Update"), Declares(type, "LateUpdate")));
+    public static (bool Update, bool LateUpdate, bool VisualOnly) Of(Type t) => cache.GetOrAdd(t, static type =>
+        (Declares(type, "Update"), Declares(type, "LateUpdate"), type.IsDefined(typeof(VisualOnlyAttribute), true)));
 
     private static bool Declares(Type type, string name)
     {

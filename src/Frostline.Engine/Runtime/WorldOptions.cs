@@ -10,4 +10,10 @@ public sealed class WorldOptions
     public int ScreenWidth { get; init; } = 540;
     public int ScreenHeight { get; init; } = 960;
     public bool EchoLog { get; init; }
+
+    /// <summary>
+    /// Per-frame steps of <see cref="VisualOnlyAttribute"/> behaviours are not run: for a host
+    /// that draws nothing. Off unless the host asks, so tests see every behaviour.
+    /// </summary>
+    public bool SkipVisualOnly { get; init; }
 }

@@ -25,7 +25,8 @@ internal sealed partial class GameRun : IDisposable
 
     /// <param name="autoplay">The game's own bot plays, as with the program's --autoplay.</param>
     /// <param name="dataFolder">A folder shared by runs that stand for restarts of the program; the caller deletes it.</param>
-    public GameRun(bool offline = false, int seed = 5, string? dataFolder = null, bool autoplay = false)
+    /// <param name="skipVisualOnly">Visual-only behaviours are not stepped, as in the program's --headless.</param>
+    public GameRun(bool offline = false, int seed = 5, string? dataFolder = null, bool autoplay = false, bool skipVisualOnly = false)
     {
         ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "frostline-e2e-" + Guid.NewGuid().ToString("N"));
@@ -36,6 +37,7 @@ internal sealed partial class GameRun : IDisposable
             DataFolder = DataFolder,
             AssetsRoot = AssetsRoot.Require(),
             Offline = offline,
+            SkipVisualOnly = skipVisualOnly,
         }, Frame);
         GameBootstrap.Configure(Host.World, new GameOptions { Ads = AlwaysFill, Autoplay = autoplay });
     }

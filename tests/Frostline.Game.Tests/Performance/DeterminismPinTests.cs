@@ -14,10 +14,9 @@ public class DeterminismPinTests
         public override string ToString() => $"{Level + 1}{(Won ? 'W' : 'L')} r{Rank} g{Gold} k{Knocks} @{EndFrame}";
     }
 
-    private static List<Pinned> Play(int seed, int races, Action<HeadlessHost>? setUp = null)
+    private static List<Pinned> Play(int seed, int races, bool skipVisualOnly = false)
     {
-        using var run = new GameRun(seed: seed, autoplay: true);
-        setUp?.Invoke(run.Host);
+        using var run = new GameRun(seed: seed, autoplay: true, skipVisualOnly: skipVisualOnly);
         var driver = SceneObject.FindFirst<AutoplayDriver>()!;
         var seen = new List<Pinned>();
         driver.RaceFinished += r => seen.Add(new(r.Level, r.Won, r.Rank, r.Gold, r.Knocks, run.World.Clock.FrameCount));
@@ -37,5 +36,12 @@ public class DeterminismPinTests
     {
         var races = Play(seed, 8);
         Assert.Equal(expected, string.Join("; ", races));
+    }
+
+    [Fact]
+    public void A_host_that_skips_visual_only_steps_plays_the_same_races()
+    {
+        var (seed, expected) = ((int)Recorded.First()[0], (string)Recorded.First()[1]);
+        Assert.Equal(expected, string.Join("; ", Play(seed, 8, skipVisualOnly: true)));
     }
 }

@@ -7,6 +7,7 @@ namespace Frostline.Game;
 /// Frames the race after all updates: a chase view behind the pace object (or the rider in the air),
 /// a view from the front after a loss, a pull-back and orbit after a win, a fixed pose in the shop.
 /// </summary>
+[VisualOnly]
 public class CameraFollow : Behaviour
 {
     public Transform trans = null!;

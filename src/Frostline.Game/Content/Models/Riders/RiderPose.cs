@@ -10,6 +10,7 @@ namespace Frostline.Game.Content;
 /// Runs after every update so it sees the parameters of this frame. Joints ease toward their
 /// targets; the flip turns the whole body joint and unwinds to upright when the jump ends.
 /// </summary>
+[VisualOnly]
 public sealed partial class RiderPose : Behaviour
 {
     public enum Mode { Idle, Ride, Jump, Lose, Win }

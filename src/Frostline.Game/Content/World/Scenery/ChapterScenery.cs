@@ -7,6 +7,7 @@ namespace Frostline.Game.Content;
 /// scene and, whenever a new level has been built, regrows its trees, rocks, mounds and
 /// mountains around that level's track (the race controller only switches chapters on and off).
 /// </summary>
+[VisualOnly]
 public sealed class ChapterScenery : Behaviour
 {
     public int chapter;
