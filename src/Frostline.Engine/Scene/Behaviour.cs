@@ -99,9 +99,9 @@ public abstract partial class Behaviour : Component
     // ---- delayed calls ----
 
     /// <summary>Calls <paramref name="method"/> after <paramref name="delay"/> seconds of game time.</summary>
-    public void Invoke(Action method, float delay) => World.Scheduler.AddInvoke(this, method, delay, -1f);
+    public InvokeHandle Invoke(Action method, float delay) => World.Scheduler.AddInvoke(this, method, delay, -1f);
 
-    public void InvokeRepeating(Action method, float delay, float rate) => World.Scheduler.AddInvoke(this, method, delay, rate);
+    public InvokeHandle InvokeRepeating(Action method, float delay, float rate) => World.Scheduler.AddInvoke(this, method, delay, rate);
 
     public void CancelInvoke(string methodName) => World.Scheduler.CancelInvoke(this, methodName);
 

@@ -152,9 +152,19 @@ public sealed class Scheduler
 
     // ---- delayed calls ----
 
-    internal void AddInvoke(Behaviour owner, Action method, float delay, float repeat)
+    internal InvokeHandle AddInvoke(Behaviour owner, Action method, float delay, float repeat)
     {
-        invokes.Add(new DelayedCall(owner, method, method.Method.Name, clock.GameTimeDouble + Math.Max(0f, delay), repeat));
+        var call = new DelayedCall(owner, method, method.Method.Name, clock.GameTimeDouble + Math.Max(0f, delay), repeat);
+        invokes.Add(call);
+        return new InvokeHandle(this, call);
+    }
+
+    /// <summary>Cancels one call (a handle's doing); its slot is dropped at the next pass.</summary>
+    internal void Cancel(DelayedCall call)
+    {
+        if (call.Cancelled) return;
+        call.Cancelled = true;
+        invokesDirty = true;
     }
 
     internal void RunInvokes()
@@ -199,13 +209,4 @@ public sealed class Scheduler
         return false;
     }
 
-    private sealed class DelayedCall(Behaviour owner, Action method, string name, double due, float repeat)
-    {
-        public readonly Behaviour Owner = owner;
-        public readonly Action Method = method;
-        public readonly string Name = name;
-        public double Due = due;
-        public readonly float Repeat = repeat;
-        public bool Cancelled;
-    }
 }
