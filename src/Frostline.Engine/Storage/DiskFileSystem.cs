@@ -10,7 +10,29 @@ internal sealed class DiskFileSystem : IStorageFileSystem
 
     public bool FileExists(string path) => File.Exists(path);
 
-    public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
+    public byte[] ReadAllBytes(string path) => ReadCapped(path, FileReadLimit.MaxBytes);
+
+    // Never trusts the reported length: a device or a growing file says 0 and keeps giving bytes.
+    internal static byte[] ReadCapped(string path, int limit)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 1);
+        if (stream.CanSeek && stream.Length > limit) throw new FileTooLargeException(path, limit);
+        var buffer = new byte[Math.Min(limit + 1L, stream.CanSeek ? stream.Length + 1 : 64 * 1024)];
+        int filled = 0;
+        while (true)
+        {
+            if (filled == buffer.Length)
+            {
+                if (filled > limit) throw new FileTooLargeException(path, limit);
+                Array.Resize(ref buffer, (int)Math.Min(limit + 1L, buffer.Length * 2L));
+            }
+            int n = stream.Read(buffer, filled, buffer.Length - filled);
+            if (n == 0) break;
+            filled += n;
+        }
+        if (filled > limit) throw new FileTooLargeException(path, limit);
+        return filled == buffer.Length ? buffer : buffer[..filled];
+    }
 
     public void WriteDurably(string path, byte[] bytes)
     {

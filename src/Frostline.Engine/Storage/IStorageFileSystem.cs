@@ -8,6 +8,10 @@ internal interface IStorageFileSystem
 {
     bool FileExists(string path);
 
+    /// <summary>
+    /// The whole file, at most <see cref="FileReadLimit.MaxBytes"/> long: a longer one throws
+    /// <see cref="FileTooLargeException"/> without being read whole.
+    /// </summary>
     byte[] ReadAllBytes(string path);
 
     /// <summary>Creates or truncates the file, writes the bytes and flushes them to the device.</summary>

@@ -25,6 +25,7 @@ public sealed partial class SettingsStore
         if (_unreadableFileInPlace && !TrySetAside("it could not be read when the game started"))
         {
             _log.Error($"Settings not saved: {FilePath} could not be read or moved aside, and is kept as it is.");
+            LastSaveProblem = SaveProblem.OldFileInTheWay;
             return false;
         }
         try
@@ -38,8 +39,10 @@ public sealed partial class SettingsStore
         {
             _log.Error($"Settings not saved to {FilePath}: {e.Message}");
             TryDelete(TempPath);
+            LastSaveProblem = SaveProblem.Of(e);
             return false;
         }
+        LastSaveProblem = null;
         try
         {
             _files.SyncDirectory(Folder);

@@ -32,6 +32,12 @@ public sealed partial class SettingsStore
     /// <summary>Full path of the settings file.</summary>
     public string FilePath { get; }
 
+    /// <summary>
+    /// Why the last <see cref="Save"/> failed, in a few words a player can read ("disk full"); null
+    /// after a save that worked or before the first one.
+    /// </summary>
+    public string? LastSaveProblem { get; private set; }
+
     /// <summary>Number of stored keys.</summary>
     public int Count => _values.Count;
 

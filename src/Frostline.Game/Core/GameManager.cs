@@ -24,7 +24,7 @@ public class GameManager : Singleton<GameManager>
     protected override void Awake()
     {
         base.Awake();
-        var stored = Database.LoadData();
+        var stored = Database.LoadSoundData(skinData ?? new SkinData());
         if (stored is null)
         {
             Data = FirstRunRecord();
@@ -42,6 +42,15 @@ public class GameManager : Singleton<GameManager>
         var splash = SplashManager.Instance;
         if (splash) splash!.Load();
         AdManager.Instance.Init();
+        // A first-run save that failed happened before there was a screen to tell.
+        SaveNotice.Sync();
+    }
+
+    // Progress that could not be written at the last save point gets one more try.
+    protected override void OnApplicationQuit()
+    {
+        if (SaveStatus.Failing && World.Current is not null) Database.SaveData();
+        base.OnApplicationQuit();
     }
 
     private GameData FirstRunRecord()

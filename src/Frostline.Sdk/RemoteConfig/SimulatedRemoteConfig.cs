@@ -118,7 +118,7 @@ public sealed class SimulatedRemoteConfig : IRemoteConfigSdk
         string path = Path.Combine(folder, FetchFileName);
         if (!File.Exists(path)) return new(StringComparer.Ordinal);
         string text;
-        try { text = File.ReadAllText(path); }
+        try { text = FileReadLimit.ReadAllText(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { throw new FormatException("it cannot be read (" + e.Message + ")"); }
         return RemoteValues.Parse(text, defaults);
     }
@@ -128,7 +128,7 @@ public sealed class SimulatedRemoteConfig : IRemoteConfigSdk
         string path = Path.Combine(folder, ActiveFileName);
         try
         {
-            if (File.Exists(path)) return RemoteValues.Parse(File.ReadAllText(path), new Dictionary<string, object>());
+            if (File.Exists(path)) return RemoteValues.Parse(FileReadLimit.ReadAllText(path), new Dictionary<string, object>());
         }
         catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
         {

@@ -84,7 +84,7 @@ public class ServiceStartupTests
     }
 
     [Fact]
-    public void FetchedValuesTakeEffectFromTheNextStartAndLargeWholeNumbersKeepTheirLow32Bits()
+    public void FetchedValuesTakeEffectFromTheNextStartAndLargeWholeNumbersStopAtTheirRange()
     {
         using var first = new ServicesWorld();
         File.WriteAllText(Path.Combine(first.DataFolder, SimulatedRemoteConfig.FetchFileName),
@@ -98,12 +98,12 @@ public class ServiceStartupTests
 
         var remote = RemoteConfigManager.Instance;
         Assert.Equal(0.5f, remote.min_value_revenue);
-        Assert.Equal(2, remote.config_max_day_send_revenue);
+        Assert.Equal(RemoteConfigLimits.MaxDaySendRevenue, remote.config_max_day_send_revenue);
         Assert.False(remote.AdsEnabled);
         Assert.False(AppOpenAdManager.shouldShowResumeAds);
         Assert.True(AppOpenAdManager.shouldShowOpenAds);
         Assert.Equal(7, AppOpenAdManager.tryGetAoaTime);
-        Assert.Contains("config_max_day_send_revenue 2", next.Lines);
+        Assert.Contains("config_max_day_send_revenue 3650", next.Lines);
     }
 
     [Theory]

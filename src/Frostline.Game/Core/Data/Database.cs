@@ -6,7 +6,7 @@ namespace Frostline.Game;
 /// Reads and writes the <see cref="GameData"/> record in the settings store. Keeps no state:
 /// the only in-memory record is <c>GameManager.Data</c>.
 /// </summary>
-public static class Database
+public static partial class Database
 {
     /// <summary>Settings key of the stored record.</summary>
     public const string Key = "GameData";
@@ -14,12 +14,15 @@ public static class Database
     /// <summary>Where stored text that could not be read is kept instead of being overwritten.</summary>
     public const string CorruptKey = "GameData.corrupt";
 
-    /// <summary>Writes <c>GameManager.Instance.Data</c> under "GameData" and flushes the store at once.</summary>
+    /// <summary>
+    /// Writes <c>GameManager.Instance.Data</c> under "GameData" and flushes the store at once. A
+    /// failure is reported through <see cref="SaveStatus"/>; the next save writes everything again.
+    /// </summary>
     public static void SaveData()
     {
         var settings = Settings;
         settings.SetString(Key, JsonRecord.Serialize(GameManager.Instance.Data));
-        settings.Save();
+        SaveStatus.Report(settings.Save(), settings.LastSaveProblem);
     }
 
     /// <summary>

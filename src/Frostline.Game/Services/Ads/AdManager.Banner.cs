@@ -1,13 +1,26 @@
 using CorvidTeam.Sdk.Services.Interfaces;
+using Frostline.Engine;
+using Frostline.Game;
 
 namespace CorvidTeam.Sdk.Services.Ads;
 
 // The banner and the interface operations nothing in the game relies on.
 public partial class AdManager
 {
-    /// <summary>Shows the banner; false when the request failed. The id is not used.</summary>
+    /// <summary>
+    /// Interstitials and the banner only appear while the remote switch "AdsEnabled" is on; rewarded
+    /// advertisements, which the player asks for, do not depend on it.
+    /// </summary>
+    public static bool AdsEnabled => !RemoteConfigManager.HasInstance || RemoteConfigManager.Instance.AdsEnabled;
+
+    /// <summary>Shows the banner; false when the request failed or ads are switched off. The id is not used.</summary>
     public bool ShowBanner(int bannerId)
     {
+        if (!AdsEnabled)
+        {
+            HideBanner(bannerId);
+            return false;
+        }
         try
         {
             return MaxMediation.ShowBanner();
@@ -21,6 +34,7 @@ public partial class AdManager
     /// <summary>Hides the banner. The id is not used.</summary>
     public bool HideBanner(int bannerId)
     {
+        if (!EngineObject.IsAlive(MaxMediation)) return true;
         try
         {
             MaxMediation.HideBanner();

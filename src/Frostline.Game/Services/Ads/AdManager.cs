@@ -109,7 +109,7 @@ public partial class AdManager : Behaviour, IAdsManager
                 OnRewarded(amount);
                 rewardAdsShowedRecently = true;
             });
-            ShowInterstitial(placement, AdEnums.ShowType.VIDEO_REWARD);
+            ShowFullScreen(placement, AdEnums.ShowType.VIDEO_REWARD);
             return RewardAdStatus.ShowVideoReward;
         }
 
@@ -124,7 +124,8 @@ public partial class AdManager : Behaviour, IAdsManager
         if (!interReward && MaxMediation.IsLoadInterstitial())
         {
             RegisterInterstitialListener(null, null, null, OnRewarded);
-            if (ShowInterstitial(placement, AdEnums.ShowType.INTERSTITIAL)) substituteReward = OnRewarded;
+            // The player asked for this one, so it is shown even while interstitials are switched off.
+            if (ShowFullScreen(placement, AdEnums.ShowType.INTERSTITIAL)) substituteReward = OnRewarded;
             return RewardAdStatus.ShowInterstitialReward;
         }
 
@@ -139,8 +140,21 @@ public partial class AdManager : Behaviour, IAdsManager
         AnalyticManager.M_LogInterstitialNoInternet(placement, "");
     }
 
-    /// <summary>Shows a full-screen advertisement of kind <paramref name="id"/>; true if one was started (or <paramref name="id"/> is NO_AD).</summary>
+    /// <summary>
+    /// Shows a full-screen advertisement of kind <paramref name="id"/>; true if one was started (or
+    /// <paramref name="id"/> is NO_AD). A plain interstitial is refused while <see cref="AdsEnabled"/> is off.
+    /// </summary>
     public bool ShowInterstitial(string placement, AdEnums.ShowType id)
+    {
+        if (id == AdEnums.ShowType.INTERSTITIAL && !AdsEnabled)
+        {
+            Debug.Log("Interstitial at " + placement + " skipped: ads are switched off.");
+            return false;
+        }
+        return ShowFullScreen(placement, id);
+    }
+
+    private bool ShowFullScreen(string placement, AdEnums.ShowType id)
     {
         if (!IsInterstitialLoaded(id)) return false;
         substituteReward = null;

@@ -96,15 +96,17 @@ public class RemoteConfigManager : Singleton<RemoteConfigManager>
 
     private void ReadValues()
     {
-        // Whole numbers come as 64 bits; a value beyond the int range keeps its low 32 bits.
-        config_max_day_send_revenue = unchecked((int)Remote.GetValue("config_max_day_send_revenue").LongValue);
+        // Whole numbers come as 64 bits; each is brought into its own range rather than cut to 32 bits.
+        config_max_day_send_revenue = RemoteConfigLimits.MaxDay(Remote.GetValue("config_max_day_send_revenue").LongValue);
         Debug.Log("config_max_day_send_revenue " + config_max_day_send_revenue);
-        min_value_revenue = (float)Remote.GetValue("min_value_revenue").DoubleValue;
+        min_value_revenue = RemoteConfigLimits.MinValueRevenue(Remote.GetValue("min_value_revenue").DoubleValue, min_value_revenue);
         Debug.Log("min_value_revenue " + min_value_revenue);
         AdsEnabled = Remote.GetValue("AdsEnabled").BooleanValue;
         Debug.Log("AdsEnabled " + AdsEnabled);
+        // A banner already up from before the values were read goes as soon as ads are switched off.
+        if (!AdsEnabled && AdManager.HasInstance) AdManager.Instance.HideBanner(1);
         ShowInterInSession = Remote.GetValue("ShowInterInSession").BooleanValue;
-        AppOpenAdManager.tryGetAoaTime = unchecked((int)Remote.GetValue("TryGetAOATime").LongValue);
+        AppOpenAdManager.tryGetAoaTime = RemoteConfigLimits.AoaTime(Remote.GetValue("TryGetAOATime").LongValue);
         Debug.Log("TryGetAOATime " + AppOpenAdManager.tryGetAoaTime);
         AppOpenAdManager.shouldShowOpenAds = Remote.GetValue("AppOpenAds").BooleanValue;
         Debug.Log("AppOpenAds " + AppOpenAdManager.shouldShowOpenAds);

@@ -20,13 +20,15 @@ public abstract partial class SkinPage
 
     private void ChangeGold(int amount)
     {
-        var shop = GetComponentInParent<ShopScreen>() ?? ShopScreen.Instance;
+        var shop = Shop;
         if (shop) shop!.ChangeCost(amount);
         else
         {
             // A page shown outside a shop screen still keeps the player's gold right.
-            Data.Gold += amount;
+            Data.Gold = Saturating.Add(Data.Gold, amount);
             Database.SaveData();
         }
     }
+
+    private ShopScreen? Shop => GetComponentInParent<ShopScreen>() ?? ShopScreen.Instance;
 }

@@ -83,6 +83,7 @@ public abstract partial class SkinPage
     // The last locked item is drawn only when it is the only one.
     private static int DrawPosition(int n) => RandomSource.Range(0, n - 1);
 
+    // The unlock and the charge go to disk in one save: a crash can give neither or both, never a free skin.
     private void Finish(int won)
     {
         ShowUnlocked(won);
@@ -90,10 +91,13 @@ public abstract partial class SkinPage
         SelectedPosition = won;
         SetUnlocked(won);
         SelectedId = won;
+        int goldBefore = Data.Gold;
+        Data.Gold = Saturating.Add(Data.Gold, -cost);
         Database.SaveData();
         Apply();
         Mark(won);
-        ChangeGold(-cost);
+        var shop = Shop;
+        if (shop) shop!.CountGold(goldBefore);
         listUnlockSkin.RemoveAt(finalValue);
         buyGoldButton.Interactable = true;
         moreGoldButton.Interactable = true;

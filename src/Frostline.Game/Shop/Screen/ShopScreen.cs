@@ -52,10 +52,17 @@ public class ShopScreen : UIPanel
     public void ChangeCost(int cost)
     {
         var data = GameManager.Instance.Data;
-        data.Gold += cost;
+        int before = data.Gold;
+        data.Gold = Saturating.Add(data.Gold, cost);
         Database.SaveData();
+        CountGold(before);
+    }
+
+    /// <summary>Counts the label from <paramref name="from"/> to the balance, for gold already changed and saved.</summary>
+    public void CountGold(int from)
+    {
         Tweens.KillAll(coinText);
-        Tweens.Int(data.Gold - cost, data.Gold, CountDuration, ShowGold).SetTarget(coinText);
+        Tweens.Int(from, GameManager.Instance.Data.Gold, CountDuration, ShowGold).SetTarget(coinText);
     }
 
     private void ShowGold(int gold) => coinText.Text = gold.ToString(CultureInfo.InvariantCulture);

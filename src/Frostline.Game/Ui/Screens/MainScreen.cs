@@ -96,9 +96,10 @@ public class MainScreen : UIPanel
     public void OnCompleteMoreGold(int res)
     {
         var data = GameManager.Instance.Data;
-        data.Gold += MoreGoldAmount;
+        int before = data.Gold;
+        data.Gold = Saturating.Add(data.Gold, MoreGoldAmount);
         Database.SaveData();
-        CountUp(coinText, data.Gold - MoreGoldAmount, data.Gold);
+        CountUp(coinText, before, data.Gold);
         AnalyticManager.LogEvent("MoreGoldInMainScreen");
     }
 

@@ -29,7 +29,7 @@ public partial class WinScreen
             return;
         }
         if (!x5Claim) AdManager.Instance.ShowInterstitial("NextLevel", 1);
-        GameManager.Instance.Data.Level += 1;
+        GameManager.Instance.Data.Level = Saturating.Add(GameManager.Instance.Data.Level, 1);
         Database.SaveData();
         EvenGlobalManager.Instance.OnLoadLevel.Dispatch();
         AnalyticManager.LogEvent("NextLevel");
@@ -40,9 +40,10 @@ public partial class WinScreen
     {
         x5Claim = claimedFiveFold;
         var data = GameManager.Instance.Data;
-        data.Gold += amount;
+        int before = data.Gold;
+        data.Gold = Saturating.Add(data.Gold, amount);
         Database.SaveData();
-        MainScreen.CountUp(coinText, data.Gold - amount, data.Gold);
+        MainScreen.CountUp(coinText, before, data.Gold);
 
         collectButton.SceneObject.SetActive(false);
         Tweens.KillAll(rectTransform);
