@@ -68,7 +68,7 @@ sealed unsafe class AudioPlayer(bool enabled) : IDisposable
         }
         if (v.Clip is null) return;
 
-        float vol = Math.Clamp(s.Volume, 0f, 1f);
+        float vol = Math.Clamp(s.OutputVolume, 0f, 1f);
         if (vol != v.Volume) { Raylib.SetSoundVolume(v.Alias, vol); v.Volume = vol; }
         float pitch = Math.Clamp(s.Pitch, 0.05f, 8f);
         if (pitch != v.Pitch) { Raylib.SetSoundPitch(v.Alias, pitch); v.Pitch = pitch; }

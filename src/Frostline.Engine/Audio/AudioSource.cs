@@ -12,6 +12,17 @@ public sealed class AudioSource : Component
     public float Volume { get; set; } = 1f;
     public float Pitch { get; set; } = 1f;
     public bool Loop { get; set; }
+    public AudioGroup Group { get; set; }
+
+    /// <summary>The volume to play at: the source's own times its group's and the master volume.</summary>
+    public float OutputVolume
+    {
+        get
+        {
+            var w = World.Current;
+            return w is null ? Volume : Volume * AudioMixer.Of(w).Gain(Group);
+        }
+    }
 
     /// <summary>Bumps on every Play, so the host restarts the sound even if it was already playing.</summary>
     public int PlayCount { get; private set; }

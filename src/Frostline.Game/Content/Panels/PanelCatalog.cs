@@ -22,5 +22,6 @@ public static class PanelCatalog
         yield return PopupTemplates.Setting();
         yield return PopupTemplates.NoInternet();
         yield return PopupTemplates.Warning();
+        yield return OptionsScreenTemplate.Create();
     }
 }

@@ -20,7 +20,7 @@ public static class PopupTemplates
         popup.animOut = ANIM_OUT.NONE;
 
         PanelKit.Dim(root);
-        var body = PanelKit.Card(root, "Body", new Vector2(0f, 60f), new Vector2(780f, 640f), "SETTINGS");
+        var body = PanelKit.Card(root, "Body", new Vector2(0f, 60f), new Vector2(780f, 840f), "SETTINGS");
         popup.rectTransform = body;
         var face = body.Transform.Find("Face")!;
 
@@ -28,8 +28,10 @@ public static class PopupTemplates
         popup.soundOffImg = PanelArt.SwitchOff;
         popup.vibrateOnImg = PanelArt.SwitchOn;
         popup.vibrateOffImg = PanelArt.SwitchOff;
-        popup.soundImg = SwitchRow(face, "Sound", "SOUND", 40f, popup.ButtonSound);
-        popup.vibrateImg = SwitchRow(face, "Vibrate", "VIBRATION", -150f, popup.ButtonVibrate);
+        popup.soundImg = SwitchRow(face, "Sound", "SOUND", 150f, popup.ButtonSound);
+        popup.vibrateImg = SwitchRow(face, "Vibrate", "VIBRATION", -40f, popup.ButtonVibrate);
+        PanelKit.Button(face, "OptionsButton", PanelKit.Center, new Vector2(0f, -260f), new Vector2(560f, 130f), OptionsRow.Value,
+            "OPTIONS", popup.ButtonOptions, 60f);
 
         PanelKit.Button(body.Transform, "CloseButton", Vector2.One, new Vector2(-20f, -20f), new Vector2(110f), Palette.Ad,
             null, popup.Close, icon: PanelArt.Close);

@@ -33,6 +33,8 @@ public class AudioManager : Behaviour
             source.Volume = s.volume;
             source.Pitch = s.pitch;
             source.Loop = s.loop;
+            // The looping tracks are the music; jingles and the rest answer to the effects volume.
+            source.Group = s.loop ? AudioGroup.Music : AudioGroup.Effects;
             s.source = source;
         }
     }

@@ -16,4 +16,7 @@ public enum UI_PANEL
     PopupWarning = 11,
     PopupNoInternet = 12,
     PopupAdGold = 13,
+
+    /// <summary>The options screen (<see cref="OptionsScreen"/>): a popup, so the screen under it stays open.</summary>
+    PopupOptions = 20,
 }

@@ -70,6 +70,13 @@ public class PopupSetting : UIPanel
         }
     }
 
+    /// <summary>Swaps this popup for the options screen, which covers it.</summary>
+    public void ButtonOptions()
+    {
+        Close();
+        OptionsScreen.Show();
+    }
+
     /// <summary>The first touch, or the left mouse button, while it is held down.</summary>
     private static bool PrimaryPointerHeld(out System.Numerics.Vector2 position)
     {

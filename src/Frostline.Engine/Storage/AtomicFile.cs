@@ -1,0 +1,47 @@
+using System.Globalization;
+
+namespace Frostline.Engine;
+
+/// <summary>
+/// Whole-file writes that leave either the old or the new file after a crash (temporary file,
+/// flush, rename, folder flush), reads through the same file layer as the settings store, and the
+/// setting aside of a file that could not be used.
+/// </summary>
+public static class AtomicFile
+{
+    internal static IStorageFileSystem Files { get; set; } = DiskFileSystem.Instance;
+
+    public static bool Exists(string path) => Files.FileExists(path);
+
+    public static byte[] ReadAllBytes(string path) => Files.ReadAllBytes(path);
+
+    /// <summary>Replaces the file in one step; throws when it could not, leaving the old file in place.</summary>
+    public static void Write(string path, byte[] bytes)
+    {
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        string temp = path + ".tmp";
+        Files.CreateDirectory(folder);
+        try
+        {
+            Files.WriteDurably(temp, bytes);
+            Files.Replace(temp, path);
+        }
+        catch
+        {
+            try { Files.Delete(temp); } catch (Exception) { /* the next write overwrites it */ }
+            throw;
+        }
+        try { Files.SyncDirectory(folder); }
+        catch (Exception) { /* the new file is in place; only its survival of a power cut is in doubt */ }
+    }
+
+    /// <summary>Moves the file to <c>name.corrupt-&lt;UTC time&gt;</c> beside it and returns that path.</summary>
+    public static string SetAside(string path, DateTime utcNow)
+    {
+        string stamp = utcNow.ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string aside = $"{path}.corrupt-{stamp}";
+        for (int n = 2; Files.FileExists(aside); n++) aside = $"{path}.corrupt-{stamp}-{n}";
+        Files.Move(path, aside);
+        return aside;
+    }
+}

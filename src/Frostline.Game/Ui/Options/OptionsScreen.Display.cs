@@ -1,0 +1,45 @@
+using System.Globalization;
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+// What each row shows.
+public partial class OptionsScreen
+{
+    public void Refresh()
+    {
+        var p = Prefs;
+        master.ShowLevel(p.MasterVolume, Preferences.MaxVolume);
+        music.ShowLevel(p.MusicVolume, Preferences.MaxVolume);
+        effects.ShowLevel(p.EffectsVolume, Preferences.MaxVolume);
+        fullscreen.ShowSwitch(p.Fullscreen);
+        vsync.ShowSwitch(p.VSync);
+        showFps.ShowSwitch(p.ShowFps);
+        frameCap.ShowValue(p.FrameCap == 0 ? "UNLIMITED" : p.FrameCap.ToString(CultureInfo.InvariantCulture));
+        windowSize.ShowValue(p.HasWindowSize ? $"{p.WindowWidth} x {p.WindowHeight}" : "AUTO");
+        float s = p.SteeringSensitivity;
+        sensitivity.ShowLevel(s.ToString("0.00", CultureInfo.InvariantCulture),
+            (s - InputBindings.MinSensitivity) / (InputBindings.MaxSensitivity - InputBindings.MinSensitivity));
+        ShowKey(keyLeft, InputAction.SteerLeft);
+        ShowKey(keyRight, InputAction.SteerRight);
+        ShowKey(keyPause, InputAction.Pause);
+    }
+
+    private void ShowKey(OptionsRow row, InputAction action)
+    {
+        if (capturing == action) row.ShowCapture("PRESS A KEY");
+        else row.ShowValue(KeyName(World.Input.Bindings[action]));
+    }
+
+    public static string KeyName(Key key) => key switch
+    {
+        >= Key.Alpha0 and <= Key.Alpha9 => ((int)(key - Key.Alpha0)).ToString(CultureInfo.InvariantCulture),
+        Key.LeftShift => "L SHIFT",
+        Key.RightShift => "R SHIFT",
+        Key.LeftControl => "L CTRL",
+        Key.RightControl => "R CTRL",
+        Key.LeftAlt => "L ALT",
+        Key.RightAlt => "R ALT",
+        _ => key.ToString().ToUpperInvariant(),
+    };
+}
