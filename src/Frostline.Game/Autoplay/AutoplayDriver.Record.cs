@@ -38,7 +38,9 @@ public sealed partial class AutoplayDriver
         else if (state == STATE.WIN_STATE && racing)
         {
             racing = false;
-            Finish(new RaceResult(raceLevel, true, controller.player.GetRank(), controller.gold, controller.numOfKill, Time.GameTime - raceStart));
+            // Logged as the win board pays it: the race's gold plus the finish bonus.
+            Finish(new RaceResult(raceLevel, true, controller.player.GetRank(),
+                controller.gold + WinScreen.FinishBonus, controller.numOfKill, Time.GameTime - raceStart));
         }
         else if (state == STATE.IDLE_STATE && racing && lastState == STATE.LOSE_STATE)
         {

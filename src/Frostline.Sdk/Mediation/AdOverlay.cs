@@ -40,7 +40,7 @@ public sealed class AdOverlay : Behaviour
         string what = SimulatedNetworks.FormatName(ad.Kind) + (ad.Placement.Length > 0 ? " · " + ad.Placement : "");
         UIFactory.Text(root, "Format", what, 44f, new(0.5f, 1f), new(0.5f, 1f), new(0f, -400f), new(1000f, 80f));
 
-        var creative = UIFactory.Button(root, "AdCreative", new(0.5f, 0.5f), Vector2.Zero, new(820f, 820f), new Color(0.3f, 0.55f, 0.85f),
+        var creative = UIFactory.Button(root, "AdCreative", new(0.5f, 0.5f), Vector2.Zero, new(820f, 820f), new Color(0.12f, 0.32f, 0.62f),
             caption: ad.NetworkName.Length > 0 ? ad.NetworkName : "Ad", fontSize: 64f, onClick: onClick, cornerRadius: 40f);
         creative.SceneObject.Name = "AdCreative";
 
@@ -50,13 +50,13 @@ public sealed class AdOverlay : Behaviour
         overlay.openedAt = canvas.SceneObject.World.Clock.UnscaledTimeDouble;
         overlay.onClose = onClose;
         overlay.countdownLabel = UIFactory.Text(root, "Countdown", "", 48f, new(0.5f, 0f), new(0.5f, 0f), new(0f, 260f), new(1000f, 90f));
-        overlay.closeButton = UIFactory.Button(root, CloseButtonName, new(1f, 1f), new(-140f, -110f), new(200f, 100f), new Color(0.9f, 0.9f, 0.92f),
+        overlay.closeButton = UIFactory.Button(root, CloseButtonName, new(1f, 1f), new(-140f, -110f), new(200f, 100f), new Color(0.16f, 0.2f, 0.3f),
             caption: "Close", fontSize: 44f, onClick: () => overlay.Close(true));
         overlay.closeButton.SceneObject.Name = CloseButtonName;
         overlay.closeButton.SceneObject.SetActive(overlay.countdown <= 0f);
         if (SimulatedNetworks.IsRewarded(ad.Kind))
         {
-            var skip = UIFactory.Button(root, SkipButtonName, new(0f, 1f), new(140f, -110f), new(200f, 100f), new Color(0.55f, 0.58f, 0.62f),
+            var skip = UIFactory.Button(root, SkipButtonName, new(0f, 1f), new(140f, -110f), new(200f, 100f), new Color(0.3f, 0.33f, 0.38f),
                 caption: "Skip", fontSize: 40f, onClick: () => overlay.Close(false));
             skip.SceneObject.Name = SkipButtonName;
         }

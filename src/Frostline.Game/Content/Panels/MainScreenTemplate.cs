@@ -43,6 +43,11 @@ public static class MainScreenTemplate
         field.OnEndEdit.AddListener(screen.InputPlayerName);
         screen.playerName = field;
 
+        // Which level the play button starts, on a pill like the gold counter's.
+        var next = UIFactory.Panel(root, "LevelPill", PanelKit.Bottom, PanelKit.Bottom, Palette.Pill, new Vector2(0f, 720f), new Vector2(520f, 110f), 55f);
+        next.RaycastTarget = false;
+        screen.levelText = UIFactory.Text(next.Transform, "LevelLabel", "LEVEL 1", 68f, Vector2.Zero, Vector2.One, color: Palette.Gold);
+
         PanelKit.Button(root, "ShopButton", PanelKit.Bottom, new Vector2(-255f, 250f), new Vector2(450f, 150f), Palette.Shop,
             "SHOP", screen.ButtonShop, 60f, PanelArt.Star);
         var special = PanelKit.Button(root, "SpecialButton", PanelKit.Bottom, new Vector2(255f, 250f), new Vector2(450f, 150f), Palette.Special,

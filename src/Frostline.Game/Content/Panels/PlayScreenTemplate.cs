@@ -11,6 +11,12 @@ public static class PlayScreenTemplate
 {
     public const float BonusSeconds = 1.2f;
 
+    /// <summary>
+    /// Bonus labels pop to 1.2 × their size; at this width and the font sizes below the longest text
+    /// ("Perfect Landing +59") stays inside the 1080-unit canvas with a margin on both sides.
+    /// </summary>
+    public const float BonusWidth = 820f;
+
     public static Template Create() => PanelKit.Template(UI_PANEL.PlayScreen, Build);
 
     private static SceneObject Build()
@@ -30,12 +36,12 @@ public static class PlayScreenTemplate
 
         BuildBar(root, screen);
 
-        screen.killText = Bonus(root, "KillBonus", new Vector2(0f, 380f), Palette.Ad, 84f);
+        screen.killText = Bonus(root, "KillBonus", new Vector2(0f, 380f), Palette.Ad, 64f);
         screen.killText.SceneObject.SetActive(false);
-        screen.landingText = Bonus(root, "LandingBonus", new Vector2(0f, 260f), Color.White, 84f);
+        screen.landingText = Bonus(root, "LandingBonus", new Vector2(0f, 260f), Color.White, 64f);
         screen.landingObj = screen.landingText.SceneObject;
         screen.landingObj.SetActive(false);
-        screen.perfectText = Bonus(root, "PerfectBonus", new Vector2(0f, 140f), Palette.Gold, 96f);
+        screen.perfectText = Bonus(root, "PerfectBonus", new Vector2(0f, 140f), Palette.Gold, 68f);
         screen.perfectlandingObj = screen.perfectText.SceneObject;
         screen.perfectlandingObj.SetActive(false);
         return screen.SceneObject;
@@ -64,7 +70,7 @@ public static class PlayScreenTemplate
 
     private static Label Bonus(Transform root, string name, Vector2 position, Color color, float size)
     {
-        var label = UIFactory.Text(root, name, "", size, PanelKit.Center, PanelKit.Center, position, new Vector2(1000f, 120f), color: color);
+        var label = UIFactory.Text(root, name, "", size, PanelKit.Center, PanelKit.Center, position, new Vector2(BonusWidth, 120f), color: color);
         var pop = label.SceneObject.AddComponent<DisableText>();
         pop.rectTransform = label.RectTransform;
         pop.duration = BonusSeconds;

@@ -13,6 +13,9 @@ public class MainScreen : UIPanel
 
     public Label coinText = null!;
     public InputField playerName = null!;
+
+    /// <summary>Shows the level the next race is, counted from 1.</summary>
+    public Label? levelText;
     public GamePlayController? gamePlayController;
 
     private static readonly WorldLocal<MainScreen?> instance = new(() => null);
@@ -37,9 +40,13 @@ public class MainScreen : UIPanel
         gamePlayController = SceneObject.FindWithTag("GameController")?.GetComponent<GamePlayController>();
         var data = GameManager.Instance.Data;
         coinText.Text = data.Gold.ToString();
+        if (levelText) levelText!.Text = LevelCaption(data.Level);
         if (playerName && playerName.Placeholder) playerName.Placeholder!.Text = data.playerName;
         AdManager.Instance.ShowBanner(1);
     }
+
+    /// <summary>The next-level caption for a stored level index (0-based).</summary>
+    public static string LevelCaption(int level) => "LEVEL " + (Math.Max(level, 0) + 1);
 
     public void ButtonPlay()
     {

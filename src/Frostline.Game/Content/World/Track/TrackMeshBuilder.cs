@@ -90,7 +90,8 @@ public static class TrackMeshBuilder
     {
         TrackProfile.Shade.Edge => look.TrackEdge,
         TrackProfile.Shade.Lane => Color.Lerp(look.Snow, look.SnowShade, 0.35f),
-        TrackProfile.Shade.Bank => look.SnowShade,
+        // The outer face of the berm is in shadow: a dark lip where the drop begins.
+        TrackProfile.Shade.Bank => Color.Lerp(look.SnowShade, look.Valley, 0.6f) * 0.78f,
         _ => look.Snow,
     };
 }
