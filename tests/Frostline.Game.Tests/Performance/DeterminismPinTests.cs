@@ -6,6 +6,7 @@ namespace Frostline.Game.Tests.Performance;
 /// <summary>
 /// The bot's races with a fixed seed, recorded before the frame loop was made faster: every
 /// optimisation must leave rank, gold, knocks and the frame each race ended on exactly as they were.
+/// Gold is what the win board pays, finish bonus included.
 /// </summary>
 public class DeterminismPinTests
 {
@@ -26,8 +27,8 @@ public class DeterminismPinTests
 
     public static TheoryData<int, string> Recorded => new()
     {
-        { 11, "1W r1 g94 k2 @2750; 2W r1 g118 k1 @6434; 3W r1 g157 k1 @9702; 4W r1 g125 k0 @13068; 5W r1 g136 k1 @17217; 6W r1 g172 k0 @21188; 7W r1 g209 k1 @25474; 8W r1 g145 k0 @30719" },
-        { 23, "1W r1 g140 k2 @2738; 2W r1 g133 k0 @6422; 3W r1 g141 k2 @9684; 4W r1 g138 k1 @13112; 5W r1 g115 k0 @17296; 6W r1 g200 k1 @21251; 7W r1 g146 k0 @25520; 8W r1 g173 k0 @30729" },
+        { 11, "1W r1 g144 k2 @2750; 2W r1 g168 k1 @6434; 3W r1 g207 k1 @9702; 4W r1 g175 k0 @13068; 5W r1 g186 k1 @17217; 6W r1 g222 k0 @21188; 7W r1 g259 k1 @25474; 8W r1 g195 k0 @30719" },
+        { 23, "1W r1 g190 k2 @2738; 2W r1 g183 k0 @6422; 3W r1 g191 k2 @9684; 4W r1 g188 k1 @13112; 5W r1 g165 k0 @17296; 6W r1 g250 k1 @21251; 7W r1 g196 k0 @25520; 8W r1 g223 k0 @30729" },
     };
 
     [Theory]
