@@ -3,12 +3,12 @@ namespace Frostline.Bench;
 /// <summary>The whole game on the headless host: start-up, race logic cost, allocations, throughput.</summary>
 public static class GameBench
 {
-    public static void Run(BenchTable table, bool quick)
+    public static void Run(BenchTable table, bool quick, string? only = null)
     {
         // Start-up first, while the game's code is still cold in this process.
-        StartupBench.Run(table, quick);
-        RaceLogicBench.Run(table, quick);
-        RaceAllocationBench.Run(table, quick);
-        ThroughputBench.Run(table, quick);
+        if (only is null or "start-up") StartupBench.Run(table, quick);
+        if (only is null or "race") RaceLogicBench.Run(table, quick);
+        if (only is null or "alloc") RaceAllocationBench.Run(table, quick);
+        if (only is null or "headless") ThroughputBench.Run(table, quick);
     }
 }

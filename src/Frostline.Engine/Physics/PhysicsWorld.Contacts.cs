@@ -119,7 +119,7 @@ public sealed partial class PhysicsWorld
         // An earlier handler of this pass may have switched this side off.
         if (!self.TakesPart) return;
         listeners.Clear();
-        foreach (var c in self.SceneObject.Components)
+        foreach (var c in self.SceneObject.ComponentList)
             if (c is Behaviour b && b.IsActiveAndEnabled) listeners.Add(b);
         foreach (var b in listeners)
         {

@@ -30,7 +30,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Moves an object's colliders to the ray bucket of its new layer; for the layer setter to call.</summary>
     internal void OnLayerChanged(SceneObject obj)
     {
-        foreach (var c in obj.Components)
+        foreach (var c in obj.ComponentList)
             if (c is Collider col && col.RegistryIndex >= 0) MoveToBucket(col, LayerOf(col));
     }
 

@@ -10,9 +10,28 @@ public sealed class Reachability
 {
     private readonly Func<bool> _probe;
 
-    /// <summary>Reads the real network interfaces each time it is asked.</summary>
-    public Reachability() : this(ProbeInterfaces)
+    /// <summary>Reads the real network interfaces, at most once a second (a reading is tens of kilobytes and a system call per interface).</summary>
+    public Reachability() : this(RecentProbe)
     {
+    }
+
+    private const long ProbeLifetimeMs = 1000;
+    private static readonly object probeGate = new();
+    private static long probedAt = long.MinValue;
+    private static bool probed;
+
+    private static bool RecentProbe()
+    {
+        lock (probeGate)
+        {
+            long now = Environment.TickCount64;
+            if (now - probedAt >= ProbeLifetimeMs || probedAt == long.MinValue)
+            {
+                probed = ProbeInterfaces();
+                probedAt = now;
+            }
+            return probed;
+        }
     }
 
     internal Reachability(Func<bool> probe) => _probe = probe;

@@ -29,6 +29,7 @@ public sealed partial class ObjectRegistry
     internal void DestroyNow(EngineObject target)
     {
         if (target.IsDestroyed) return;
+        Version++;
         switch (target)
         {
             case SceneObject so:

@@ -34,7 +34,7 @@ public sealed partial class ObjectRegistry
         foreach (var o in objects)
         {
             if (!includeInactive && !o.ActiveInHierarchy) continue;
-            foreach (var c in o.Components)
+            foreach (var c in o.ComponentList)
                 if (c is T t && !c.IsDestroyed) list.Add(t);
         }
         return list;

@@ -22,15 +22,23 @@ public sealed partial class ObjectRegistry
     internal ObjectRegistry(World world) => this.world = world;
 
     public int Count => objects.Count;
+
+    /// <summary>Bumps whenever an object or a component is added or destroyed; lets lookups cache what they found.</summary>
+    public int Version { get; private set; }
     public int BehaviourCount => all.Count;
     internal bool Deferring => deferDepth > 0;
     public IReadOnlyList<SceneObject> All => objects;
 
-    internal void Register(SceneObject o) => objects.Add(o);
+    internal void Register(SceneObject o)
+    {
+        objects.Add(o);
+        Version++;
+    }
 
     internal void Unregister(SceneObject o)
     {
         objects.Remove(o);
+        Version++;
         listsDirty = true;
     }
 
@@ -45,6 +53,7 @@ public sealed partial class ObjectRegistry
 
     internal void OnComponentAdded(Component c)
     {
+        Version++;
         if (Deferring) { pendingWake.Add(c); return; }
         var o = c.SceneObject;
         if (!o.ActiveInHierarchy) return;

@@ -36,6 +36,8 @@ public sealed class World
         Tweens = new TweenRunner();
         Physics = new PhysicsWorld();
         Platform = new Platform(this, Options);
+        // The first local clock reading loads the time zone (tens of kilobytes); here, not mid-race.
+        _ = TimeZoneInfo.Local;
         Resetting?.Invoke();
     }
 

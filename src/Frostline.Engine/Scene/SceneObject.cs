@@ -46,6 +46,9 @@ public sealed partial class SceneObject : EngineObject
     public bool ActiveInHierarchy => activeInHierarchy && !IsDestroyed;
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The same list, for engine loops that must not box an enumerator.</summary>
+    internal List<Component> ComponentList => components;
+
     public T AddComponent<T>() where T : Component, new()
     {
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' was destroyed.");

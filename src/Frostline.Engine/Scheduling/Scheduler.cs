@@ -72,7 +72,7 @@ public sealed class Scheduler
     {
         while (s.IsRunning)
         {
-            var top = s.Stack.Peek();
+            var top = s.Top!;
             bool more;
             try { more = top.MoveNext(); }
             catch (Exception e)
@@ -84,8 +84,7 @@ public sealed class Scheduler
             if (!s.IsRunning) return;
             if (!more)
             {
-                s.Stack.Pop();
-                if (s.Stack.Count == 0) { s.Stop(); return; }
+                if (!s.Pop()) { s.Stop(); return; }
                 continue;
             }
             if (SetWait(s, top.Current)) return;
@@ -123,7 +122,7 @@ public sealed class Scheduler
                 if (!ww.Condition()) return false;
                 return true;
             case IEnumerator nested:
-                s.Stack.Push(nested);
+                s.Push(nested);
                 return false;
             case Sequence other:
                 if (!other.IsRunning) return false;

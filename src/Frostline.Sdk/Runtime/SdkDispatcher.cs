@@ -19,6 +19,10 @@ public sealed class SdkDispatcher
     private readonly List<Action> due = new();
     private long order;
 
+    // Made once: sorting with a lambda would wrap it in a new comparer every frame.
+    private static readonly Comparer<(double Due, long Order, Action Action)> ByDueThenOrder =
+        Comparer<(double Due, long Order, Action Action)>.Create(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
+
     private SdkDispatcher(World world)
     {
         this.world = world;
@@ -47,7 +51,7 @@ public sealed class SdkDispatcher
         DrainPosted();
         if (timed.Count == 0) return;
         double now = Now;
-        timed.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
+        timed.Sort(ByDueThenOrder);
         int n = 0;
         while (n < timed.Count && timed[n].Due <= now + 1e-6) n++;
         if (n == 0) return;
