@@ -29,7 +29,7 @@ public static class SaveStatus
     {
         var s = state.Value;
         bool was = s.problem is not null;
-        s.problem = saved ? null : problem ?? "the save file could not be written";
+        s.problem = saved ? null : problem ?? "write failed";
         s.failures = saved ? 0 : s.failures + 1;
         if (saved && was) Frostline.Engine.Debug.Log("Progress saved again.");
         SaveNotice.Sync();
