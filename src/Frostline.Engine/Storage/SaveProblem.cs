@@ -11,10 +11,10 @@ internal static class SaveProblem
 
     public static string Of(Exception e) => e switch
     {
-        UnauthorizedAccessException => "the data folder is read-only",
+        UnauthorizedAccessException => "read-only folder",
         IOException io when IsFull(io) => "disk full",
-        IOException io when io.Message.Contains("Read-only file system", StringComparison.OrdinalIgnoreCase) => "the data folder is read-only",
-        _ => "the save file could not be written",
+        IOException io when io.Message.Contains("Read-only file system", StringComparison.OrdinalIgnoreCase) => "read-only folder",
+        _ => "write failed",
     };
 
     private static bool IsFull(IOException e) =>

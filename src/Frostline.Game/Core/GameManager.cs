@@ -42,8 +42,8 @@ public class GameManager : Singleton<GameManager>
         var splash = SplashManager.Instance;
         if (splash) splash!.Load();
         AdManager.Instance.Init();
-        // A first-run save that failed happened before there was a screen to tell.
-        SaveNotice.Sync();
+        // A first-run save that failed happened before there were screens to tell it on.
+        EvenGlobalManager.Instance.OnFinishLoadScene.AddListener(SaveNotice.Sync);
     }
 
     // Progress that could not be written at the last save point gets one more try.

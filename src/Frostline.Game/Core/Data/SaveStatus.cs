@@ -10,6 +10,7 @@ public static class SaveStatus
     {
         public string? problem;
         public int failures;
+        public int attempts;
     }
 
     private static readonly WorldLocal<State> state = new(() => new State());
@@ -22,14 +23,18 @@ public static class SaveStatus
     /// <summary>Failed saves since the last one that worked.</summary>
     public static int FailuresInARow => state.Value.failures;
 
+    /// <summary>Saves tried in this run, to check that one change is one write.</summary>
+    internal static int Attempts => state.Value.attempts;
+
     /// <summary>The text of the notice while saves fail.</summary>
     public static string NoticeText => $"Progress could not be saved: {Problem ?? "unknown error"}";
 
     internal static void Report(bool saved, string? problem)
     {
         var s = state.Value;
+        s.attempts++;
         bool was = s.problem is not null;
-        s.problem = saved ? null : problem ?? "the save file could not be written";
+        s.problem = saved ? null : problem ?? "write failed";
         s.failures = saved ? 0 : s.failures + 1;
         if (saved && was) Frostline.Engine.Debug.Log("Progress saved again.");
         SaveNotice.Sync();
