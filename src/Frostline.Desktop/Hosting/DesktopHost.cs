@@ -96,11 +96,13 @@ sealed partial class DesktopHost
             ui = new UiRenderer(worldOptions.AssetsRoot, world.Log.Info);
             input = new InputBridge(PointerFromMouse);
             entry.Configure(world, options);
+            SetUpWindowFromPreferences();
             Loop();
             return 0;
         }
         finally
         {
+            RememberWindow();
             ui?.Dispose();
             scene?.Dispose();
             audio?.Dispose();
