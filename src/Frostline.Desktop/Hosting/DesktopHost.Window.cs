@@ -58,6 +58,15 @@ sealed partial class DesktopHost
         GamePreferences.Save(world);
     }
 
+    // The UI reaches into a landscape window's sides through these.
+    void ShareMargins(Letterbox view)
+    {
+        var stage = view.Stage(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var margins = Frostline.Engine.WindowMargins.Of(world);
+        margins.Left = view.X - stage.X;
+        margins.Right = stage.X + stage.Width - (view.X + view.Width);
+    }
+
     void DrawFps()
     {
         if (video is { ShowFps: true }) Raylib.DrawFPS(12, 12);

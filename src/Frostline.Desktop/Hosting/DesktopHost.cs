@@ -136,6 +136,7 @@ sealed partial class DesktopHost
             var view = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             world.Platform.ScreenWidth = view.Width;
             world.Platform.ScreenHeight = view.Height;
+            ShareMargins(view);
             input.Poll(world.Input, view);
             HandleWindowKeys();
             world.Step(StepDelta(delta));
