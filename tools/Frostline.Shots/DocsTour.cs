@@ -32,7 +32,11 @@ sealed partial class DocsTour(string outDir)
         foreach (var f in Until(() => GameView.TopPopup is PopupSetting, 5f, "the settings popup")) yield return f;
         foreach (var f in Wait(1f)) yield return f;
         yield return Shot("settings.png");
-        foreach (var f in Tap("CloseButton")) yield return f;
+        foreach (var f in Tap("OptionsButton")) yield return f;
+        foreach (var f in Until(() => GameView.TopPopup is OptionsScreen, 5f, "the options screen")) yield return f;
+        foreach (var f in Wait(1f)) yield return f;
+        yield return Shot("options.png");
+        foreach (var f in Tap("OptionsBack")) yield return f;
         foreach (var f in Settle(1f)) yield return f;
 
         foreach (var f in Offline()) yield return f;

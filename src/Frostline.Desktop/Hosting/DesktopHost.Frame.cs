@@ -10,6 +10,7 @@ sealed partial class DesktopHost
         Raylib.ClearBackground(Color.Black); // the bars beside the view
         scene.Render(world, view);
         ui.Render(world, view, scene.LastCamera, world.Render);
+        DrawFps();
         if (pendingScreenshot != null)
         {
             // Read the back buffer before the swap; after it the contents are undefined.
@@ -45,6 +46,8 @@ sealed partial class DesktopHost
     void ApplyFrameRate()
     {
         int wanted = world.Platform.TargetFrameRate > 0 ? world.Platform.TargetFrameRate : DefaultFrameRate;
+        // The player's frame cap wins over the game's target; scripted runs keep theirs.
+        if (script is null && video is not null) wanted = video.FrameCap;
         if (wanted == targetFps) return;
         targetFps = wanted;
         Raylib.SetTargetFPS(wanted);

@@ -96,11 +96,13 @@ sealed partial class DesktopHost
             ui = new UiRenderer(worldOptions.AssetsRoot, world.Log.Info);
             input = new InputBridge(PointerFromMouse);
             entry.Configure(world, options);
+            SetUpWindowFromPreferences();
             Loop();
             return 0;
         }
         finally
         {
+            RememberWindow();
             ui?.Dispose();
             scene?.Dispose();
             audio?.Dispose();
@@ -134,6 +136,7 @@ sealed partial class DesktopHost
             var view = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             world.Platform.ScreenWidth = view.Width;
             world.Platform.ScreenHeight = view.Height;
+            ShareMargins(view);
             input.Poll(world.Input, view);
             HandleWindowKeys();
             world.Step(StepDelta(delta));

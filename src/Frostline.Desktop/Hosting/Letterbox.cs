@@ -32,6 +32,13 @@ public readonly record struct Letterbox(int X, int Y, int Width, int Height)
         return new Letterbox((windowWidth - w) / 2, (windowHeight - h) / 2, w, h);
     }
 
+    /// <summary>
+    /// Where the 3D scene is drawn: the whole window when it is wider than the portrait view (the
+    /// scene widens sideways, the view stays centred over it), otherwise the view itself.
+    /// </summary>
+    public Letterbox Stage(int windowWidth, int windowHeight) =>
+        Height >= windowHeight && Width < windowWidth ? new Letterbox(0, 0, windowWidth, windowHeight) : this;
+
     /// <summary>Window pixel (top-left origin) to game-view pixel (bottom-left origin, y up).</summary>
     public Vector2 WindowToView(Vector2 window) =>
         new(window.X - X, Y + Height - window.Y);

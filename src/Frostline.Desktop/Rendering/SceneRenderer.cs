@@ -31,8 +31,14 @@ sealed partial class SceneRenderer : IDisposable
     /// <summary>The camera used for the last frame, for world-space labels.</summary>
     public CameraMath? LastCamera { get; private set; }
 
-    public void Render(World world, Letterbox view)
+    /// <summary>Where the last frame's scene went: the whole window in a landscape window.</summary>
+    public Letterbox LastStage { get; private set; }
+
+    public void Render(World world, Letterbox column)
     {
+        // Same vertical field of view over the whole window: a wide window sees further to the sides.
+        var view = column.Stage(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        LastStage = view;
         DrawCalls = 0;
         Triangles = 0;
         var settings = world.Render;

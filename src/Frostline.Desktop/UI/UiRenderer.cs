@@ -43,12 +43,13 @@ sealed class UiRenderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
-        if (camera is { } cam) labels.Draw(world, cam, view, settings, covers);
+        var stage = view.Stage(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.BeginScissorMode(stage.X, stage.Y, stage.Width, stage.Height);
+        if (camera is { } cam) labels.Draw(world, cam, stage, settings, covers);
         foreach (var item in items)
         {
             var box = ScreenBox.From(item.Matrix, item.Rect, view);
-            if (item.Graphic is Image img) images.Draw(img, box, item.Color);
+            if (item.Graphic is Image img) images.Draw(img, Bleed(img, box, view, stage), item.Color);
             else if (item.Graphic is Label label)
             {
                 text.Draw(label, box, item.Color);
@@ -58,6 +59,16 @@ sealed class UiRenderer : IDisposable
         Items = items.Count + labels.Drawn;
         Raylib.EndScissorMode();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    // A plain full-width backdrop (a popup's shade, an ad's cover, the loading sky) reaches past the
+    // portrait view to the window's sides, so a landscape window shows no bare strips beside it.
+    static ScreenBox Bleed(Image img, ScreenBox box, Letterbox view, Letterbox stage)
+    {
+        if (stage.Width == view.Width || img.Sprite is not null || img.Type != ImageType.Simple || img.CornerRadius > 0f || box.Rotated) return box;
+        var r = box.Rect;
+        if (r.X > view.X + 0.5f || r.X + r.Width < view.X + view.Width - 0.5f) return box;
+        return box with { Center = new(stage.X + stage.Width / 2f, box.Center.Y), Size = new(stage.Width, box.Size.Y) };
     }
 
     static bool IsFocusedEntry(Label label) =>

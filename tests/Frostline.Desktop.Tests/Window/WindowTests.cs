@@ -50,19 +50,18 @@ public sealed class WindowTests : IDisposable
         Assert.NotEqual(Row(png, 60), Row(png, png.Height - 60));
     }
 
-    [DisplayFact]
-    public void AWideWindowLetterboxesThePortraitView()
+    [DisplayTheory]
+    [InlineData(900, 800)]
+    [InlineData(1280, 720)]
+    public void AWideWindowIsFilledByTheSceneWithoutBars(int width, int height)
     {
-        Play("--window", "900x800");
+        Play("--window", $"{width}x{height}");
         var png = Shot();
-        Assert.Equal((900, 800), (png.Width, png.Height));
-        // 9:16 of 800 rows is 450 columns, centred: bars of 225 on each side.
-        foreach (int y in new[] { 10, 400, 790 })
-        {
-            Assert.Equal((0, 0, 0), Rgb(png, 5, y));
-            Assert.Equal((0, 0, 0), Rgb(png, 894, y));
-            Assert.NotEqual((0, 0, 0), Rgb(png, 450, y));
-        }
+        Assert.Equal((width, height), (png.Width, png.Height));
+        // The scene reaches the window's sides, where a portrait view would have left black bars.
+        foreach (int y in new[] { 3, height / 2, height - 4 })
+            foreach (int x in new[] { 2, width - 3 })
+                Assert.NotEqual((0, 0, 0), Rgb(png, x, y));
     }
 
     [DisplayFact]

@@ -27,14 +27,18 @@ public static class PlayScreenTemplate
         screen.animOut = ANIM_OUT.FADE_ALPHA;
         screen.animOutTime = 0.25f;
 
-        screen.rankText = UIFactory.Text(root, "Rank", "", 140f, PanelKit.Top, PanelKit.Top, new Vector2(0f, -190f), new Vector2(420f, 170f),
+        // The HUD keeps to the window's corners and edges, also where the window is wider than the game.
+        var hud = UIFactory.Stretched(root, "Hud");
+        hud.SceneObject.AddComponent<WindowEdges>();
+        var edges = hud.Transform;
+        screen.rankText = UIFactory.Text(edges, "Rank", "", 140f, PanelKit.Top, PanelKit.Top, new Vector2(0f, -190f), new Vector2(420f, 170f),
             color: Palette.Gold);
 
-        var kills = UIFactory.Panel(root, "Kills", PanelKit.TopLeft, PanelKit.TopLeft, Palette.Pill, new Vector2(150f, -110f), new Vector2(220f, 100f), 50f);
+        var kills = UIFactory.Panel(edges, "Kills", PanelKit.TopLeft, PanelKit.TopLeft, Palette.Pill, new Vector2(150f, -110f), new Vector2(220f, 100f), 50f);
         UIFactory.Image(kills.Transform, "Icon", new Vector2(0f, 0.5f), new Vector2(56f, 0f), new Vector2(70f), PanelArt.Star, Palette.Gold);
         screen.numOfKill = UIFactory.Text(kills.Transform, "Count", "0", 60f, Vector2.Zero, Vector2.One, new Vector2(40f, 0f), new Vector2(-100f, 0f));
 
-        BuildBar(root, screen);
+        BuildBar(edges, screen);
 
         screen.killText = Bonus(root, "KillBonus", new Vector2(0f, 380f), Palette.Ad, 64f);
         screen.killText.SceneObject.SetActive(false);
