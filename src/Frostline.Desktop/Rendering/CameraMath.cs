@@ -21,13 +21,18 @@ public readonly struct CameraMath
     public readonly Vector3 Forward;
     public readonly Vector3 Right;
     public readonly Vector3 Up;
+    /// <summary>How far up the view the camera's centre line is drawn, in halves of the view height.</summary>
+    public readonly float LensShiftY;
 
-    public CameraMath(Vector3 position, Quaternion rotation, float fovYDegrees, float aspect, float near, float far)
+    public CameraMath(Vector3 position, Quaternion rotation, float fovYDegrees, float aspect, float near, float far, float lensShiftY = 0f)
     {
         var world = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
         Matrix4x4.Invert(world, out var toCamera);
         View = toCamera * Mirror;
         Projection = PerspectiveGl(fovYDegrees, aspect, near, far);
+        // An off-centre frustum: clip y gains shift × w, so every point moves the same way on screen.
+        Projection.M32 = -lensShiftY;
+        LensShiftY = lensShiftY;
         ViewProjection = View * Projection;
         Position = position;
         Forward = Vector3.Transform(Vector3.UnitZ, rotation);

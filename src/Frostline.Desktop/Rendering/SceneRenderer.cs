@@ -50,7 +50,7 @@ sealed partial class SceneRenderer : IDisposable
             return;
         }
         var t = cam.Transform;
-        var math = new CameraMath(t.Position, t.Rotation, cam.FieldOfView, view.Width / (float)view.Height, cam.Near, cam.Far);
+        var math = new CameraMath(t.Position, t.Rotation, cam.FieldOfView, view.Width / (float)view.Height, cam.Near, cam.Far, cam.LensShiftY);
         LastCamera = math;
         sky.Draw(settings, view, math, cam.FieldOfView);
         DrawCalls++;

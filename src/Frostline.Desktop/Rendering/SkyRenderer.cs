@@ -35,7 +35,7 @@ sealed class SkyRenderer : IDisposable
         if (cam is null) return 0.5f;
         float pitchDown = MathF.Asin(Math.Clamp(-cam.Value.Forward.Y, -1f, 1f));
         float halfFov = Math.Clamp(fovY, 1f, 179f) * MathF.PI / 360f;
-        float ndcY = MathF.Tan(Math.Clamp(pitchDown, -1.5f, 1.5f)) / MathF.Tan(halfFov);
+        float ndcY = MathF.Tan(Math.Clamp(pitchDown, -1.5f, 1.5f)) / MathF.Tan(halfFov) + cam.Value.LensShiftY;
         return (1f - ndcY) * 0.5f;
     }
 

@@ -7,6 +7,12 @@ public sealed class Camera : Behaviour
 
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
+    /// <summary>
+    /// Vertical lens shift in halves of the view height: the view's centre line is drawn this far
+    /// up the screen (negative: down) without turning the camera, as a shifted lens would.
+    /// </summary>
+    public float LensShiftY { get; set; }
+
     public float Near { get; set; } = 0.3f;
     public float Far { get; set; } = 1000f;
 

@@ -12,6 +12,9 @@ public static class CameraRig
         var rig = o.AddComponent<CameraFollow>();
         rig.trans = o.Transform;
         rig.offset = RaceTuning.CameraOffset;
+        rig.smoothFator = RaceTuning.CameraSmoothing;
+        rig.raceLensShift = RaceTuning.CameraLensShift;
+        rig.raceFieldOfView = RaceTuning.CameraRaceFieldOfView;
         rig.particle1 = ParticlePresets.AirSnow(o.Transform);
         return rig;
     }

@@ -35,6 +35,7 @@ public static class PlayerTemplate
         player.particle1 = ParticlePresets.Trail(t);
         player.particle2 = ParticlePresets.SpeedUp(t);
         (player.root, player.playerName) = RiderParts.NameLabel(t);
+        AddLandingMark(root, player);
 
         var special = RiderModels.BuildSpecial();
         special.Model.Transform.SetParent(t, false);
@@ -43,5 +44,17 @@ public static class PlayerTemplate
         player.animGrumbo = special.Animator;
         player.boardGrumbo = special.Board;
         return root;
+    }
+
+    // The mark lies on the snow in world space; it only rides along in the rider's hierarchy so it goes with it.
+    private static void AddLandingMark(SceneObject root, Player player)
+    {
+        var landing = root.AddComponent<LandingMark>();
+        landing.player = player;
+        landing.safeMesh = LandingMarkMeshes.Safe;
+        landing.warningMesh = LandingMarkMeshes.Warning;
+        var mark = RiderParts.Child(root.Transform, "LandingMark");
+        landing.mark = LevelBuilder.Draw(mark, LandingMarkMeshes.Safe, LevelMaterials.Plain, 300f);
+        mark.SetActive(false);
     }
 }

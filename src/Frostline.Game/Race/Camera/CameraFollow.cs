@@ -23,6 +23,20 @@ public class CameraFollow : Behaviour
     public SplineFollower? splineFollower;
     public GamePlayController? gamePlayController;
 
+    /// <summary>
+    /// Race framing once the start height is over: how far down the screen the aim point is drawn
+    /// (a lens shift, in halves of the view height), so the rider sits low with the track ahead
+    /// above it rather than mid-screen over empty snow. The aim itself is unchanged.
+    /// </summary>
+    public float raceLensShift;
+    public float raceFieldOfView = 60f;
+    public float idleFieldOfView = 60f;
+
+    /// <summary>How fast the framing eases between the views, per second.</summary>
+    public float framingRate = 2.5f;
+
+    private Camera? lens;
+
     private Transform Cam => trans != null ? trans : Transform;
 
     public void Setup(Transform player, Transform playerFake, GamePlayController gamePlayController)
@@ -92,25 +106,40 @@ public class CameraFollow : Behaviour
         switch (gamePlayController.currentState)
         {
             case STATE.IDLE_STATE:
+                Frame(0f, idleFieldOfView);
                 Chase(p - offset.X * f + 3f * up);
                 Aim(target.Position + 2f * up);
                 break;
             case STATE.PLAY_STATE:
             case STATE.FLY_STATE:
-                float h = Time.RealtimeSinceStartup - timePlay < 3f ? 3f : offset.Y;
+                bool starting = Time.RealtimeSinceStartup - timePlay < 3f;
+                float h = starting ? 3f : offset.Y;
+                Frame(starting ? 0f : raceLensShift, starting ? idleFieldOfView : raceFieldOfView);
                 Chase(p - offset.X * f + h * up);
                 Aim(target.Position + 0.5f * up);
                 break;
             case STATE.LOSE_STATE:
+                Frame(0f, idleFieldOfView);
                 Chase(p + offset.X * f + 3f * up);
                 Aim(target.Position - 2.5f * up);
                 break;
             case STATE.WIN_STATE:
+                Frame(0f, idleFieldOfView);
                 if (Time.RealtimeSinceStartup - timeWin < 1f) Chase(p - 15f * f + 8f * up);
                 else Orbit(p, 10f * Time.DeltaTime);
                 Aim(target.Position + up);
                 break;
         }
+    }
+
+    // Eases the lens toward a framing; the shop keeps whatever the lens had.
+    private void Frame(float shift, float fieldOfView)
+    {
+        lens ??= Cam.SceneObject.GetComponent<Camera>();
+        if (lens == null) return;
+        float k = Math.Clamp(framingRate * Time.UnscaledDeltaTime, 0f, 1f);
+        lens.LensShiftY += (shift - lens.LensShiftY) * k;
+        lens.FieldOfView += (fieldOfView - lens.FieldOfView) * k;
     }
 
     private void Chase(Vector3 goal) =>

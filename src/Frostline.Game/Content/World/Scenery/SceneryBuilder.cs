@@ -6,7 +6,7 @@ namespace Frostline.Game.Content;
 /// <summary>
 /// Builds the two chapters' scenery roots and grows their scenery around a level's track:
 /// pines along the valley (one shared mesh, drawn instanced), boulders and snow mounds near the
-/// track, and mountains beyond the valley walls. Placement is seeded by the track, so the same
+/// track, mountains beyond the valley walls, and the poles along both edges of the track. Placement is seeded by the track, so the same
 /// level always grows the same scenery, and it draws nothing from the game's random source.
 /// </summary>
 public static partial class SceneryBuilder
@@ -41,6 +41,7 @@ public static partial class SceneryBuilder
         holder.Transform.SetParent(chapterRoot.Transform, true);
         var ground = new ValleyGround(spline);
         new Grower(holder, ground, ChapterLook.Of(chapter), chapter, SeedOf(spline, chapter)).Grow();
+        EdgeMarkers.Build(holder, spline, chapter);
         if (scenery != null) scenery.MarkGrown(spline);
     }
 
