@@ -85,4 +85,23 @@ public sealed class HeadlessHost
     }
 
     public void Type(string text) => Input.TypeText(text);
+
+    // ---- simulated gamepad ----
+
+    /// <summary>Plugs a pad in, or pulls it out (which lets go of everything on it).</summary>
+    public void PadConnect(bool connected = true) => Input.SetPadConnected(connected);
+
+    /// <summary>A pad button pressed for one frame.</summary>
+    public void PadPress(PadButton button)
+    {
+        Input.SetPadButton(button, true);
+        Step();
+        Input.SetPadButton(button, false);
+    }
+
+    public void PadStick(float x, float y = 0f)
+    {
+        Input.SetPadAxis(PadAxis.LeftX, x);
+        Input.SetPadAxis(PadAxis.LeftY, y);
+    }
 }
