@@ -55,6 +55,8 @@ public static class FocusOrder
             float along = Vector2.Dot(d, axis);
             if (along <= 1f) continue;
             float across = MathF.Abs(d.X * axis.Y - d.Y * axis.X);
+            // Far more to the side than ahead is not "that way" at all.
+            if (across > along * 2f) continue;
             // Straight ahead beats a nearer control far off to the side.
             float score = along + across * 2f;
             if (score < bestScore)
