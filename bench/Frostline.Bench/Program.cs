@@ -5,5 +5,6 @@ bool quick = args.Contains("--quick");
 var table = new BenchTable();
 EngineBench.Run(table, quick);
 GameBench.Run(table, quick);
+KeySteeringBench.Run(table);
 table.Print(Console.Out);
 return 0;

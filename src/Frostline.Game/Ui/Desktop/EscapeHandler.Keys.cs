@@ -62,6 +62,7 @@ public partial class EscapeHandler
         if (IsPaused) Resume();
         else if (InRace()) Pause(gui);
         else if (OnMainScreen(gui)) OpenQuitDialog(gui);
+        else if (gui.GetCurrentScreen() is ShopScreen shop && shop.SceneObject.ActiveInHierarchy) shop.CloseButton();
     }
 
     private void TogglePause()
