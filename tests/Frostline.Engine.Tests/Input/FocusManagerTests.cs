@@ -23,7 +23,7 @@ public class FocusManagerTests
         }
 
         public string? Focused => Focus.Focused?.SceneObject.Name;
-        public void Key(Key k) => Ui.Host.KeyPress(k);
+        public void Key(Key k) => Ui.Host.KeyTap(k);
 
         public void Settle() => Ui.Host.Step(10);
     }

@@ -15,7 +15,7 @@ internal sealed class MenuKeys(GameRun run, bool pad)
     {
         MoveTo(name, limit);
         if (pad) run.Host.PadPress(PadButton.South);
-        else run.Host.KeyPress(Key.Enter);
+        else run.Host.KeyTap(Key.Enter);
     }
 
     public void MoveTo(string name, float limit = 15f)
@@ -28,7 +28,7 @@ internal sealed class MenuKeys(GameRun run, bool pad)
     public void Back()
     {
         if (pad) run.Host.PadPress(PadButton.East);
-        else run.Host.KeyPress(Key.Escape);
+        else run.Host.KeyTap(Key.Escape);
     }
 
     /// <summary>Closes the ad in front once its close button shows, by the focus it takes.</summary>
@@ -38,7 +38,7 @@ internal sealed class MenuKeys(GameRun run, bool pad)
         run.Host.Step();
         Assert.Equal(Sdk.AdOverlay.CloseButtonName, Focused);
         if (pad) run.Host.PadPress(PadButton.South);
-        else run.Host.KeyPress(Key.Space);
+        else run.Host.KeyTap(Key.Space);
         run.WaitFor(() => run.Ad is null, 3f, "the ad closing");
     }
 
@@ -54,7 +54,7 @@ internal sealed class MenuKeys(GameRun run, bool pad)
     {
         if (!pad)
         {
-            run.Host.KeyPress(Key.Tab);
+            run.Host.KeyTap(Key.Tab);
             return;
         }
         var target = Focus.Candidates().First(c => c.SceneObject.Name == name);

@@ -46,7 +46,7 @@ public class NoMouseRunTests
         run.Host.Step();
         Assert.Equal("QuitButton", keys.Focused);
         if (pad) run.Host.PadPress(PadButton.South);
-        else run.Host.KeyPress(Key.Enter);
+        else run.Host.KeyTap(Key.Enter);
         Assert.True(run.World.Platform.QuitRequested);
         Assert.Equal((gold, 1), (run.Stored()!.Gold, run.Stored()!.Level));
     }

@@ -81,7 +81,8 @@ public partial class EscapeHandler : Behaviour
     // before the clock moves, so not even one frame slips through.
     private void HoldPause()
     {
-        if (Time.TimeScale <= 0f) return;
+        // A resume pressed by keys runs in the same hook list, before this; it has the last word.
+        if (!frozen || Time.TimeScale <= 0f) return;
         resumeScale = Time.TimeScale;
         Time.TimeScale = 0f;
     }
