@@ -14,6 +14,7 @@ if (Arg("--race") is { } n && int.TryParse(n, out int rivals))
 var table = new BenchTable();
 if (only is null) EngineBench.Run(table, quick);
 GameBench.Run(table, quick, only);
+if (only is null or "input") KeySteeringBench.Run(table);
 table.Print(Console.Out);
 return 0;
 

@@ -23,6 +23,7 @@ sealed class InputBridge(bool pointerFromMouse)
         if (pointerFromMouse) PollPointer(input, view);
         PollKeys(input);
         PollText(input);
+        PadBridge.Poll(input);
     }
 
     void PollPointer(InputState input, Letterbox view)

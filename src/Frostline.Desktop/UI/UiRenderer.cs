@@ -56,6 +56,7 @@ sealed class UiRenderer : IDisposable
                 if (IsFocusedEntry(label) && CaretOn(world)) text.DrawCaret(label, box, item.Color);
             }
         }
+        FocusRing.Draw(world, view);
         Items = items.Count + labels.Drawn;
         Raylib.EndScissorMode();
         Rlgl.EnableBackfaceCulling();

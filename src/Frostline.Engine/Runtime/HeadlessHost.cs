@@ -84,5 +84,32 @@ public sealed class HeadlessHost
         Input.SetKey(key, false);
     }
 
+    /// <summary>A key pressed for one frame and let go for one, so a following press counts as a new one.</summary>
+    public void KeyTap(Key key)
+    {
+        KeyPress(key);
+        Step();
+    }
+
     public void Type(string text) => Input.TypeText(text);
+
+    // ---- simulated gamepad ----
+
+    /// <summary>Plugs a pad in, or pulls it out (which lets go of everything on it).</summary>
+    public void PadConnect(bool connected = true) => Input.SetPadConnected(connected);
+
+    /// <summary>A pad button pressed for one frame and let go for one.</summary>
+    public void PadPress(PadButton button)
+    {
+        Input.SetPadButton(button, true);
+        Step();
+        Input.SetPadButton(button, false);
+        Step();
+    }
+
+    public void PadStick(float x, float y = 0f)
+    {
+        Input.SetPadAxis(PadAxis.LeftX, x);
+        Input.SetPadAxis(PadAxis.LeftY, y);
+    }
 }

@@ -99,6 +99,8 @@ public sealed class World
     public void NotifyQuit()
     {
         Current = this;
+        // A name still being typed is kept, while everything it is stored through is still up.
+        UIEventSystem.Of(this).Focused?.DeactivateInputField();
         Objects.ForEachBehaviour(b => b.CallApplicationQuit());
         Platform.QuitRequested = true;
     }

@@ -43,6 +43,8 @@ public sealed class AdOverlay : Behaviour
         var creative = UIFactory.Button(root, "AdCreative", new(0.5f, 0.5f), Vector2.Zero, new(820f, 820f), new Color(0.12f, 0.32f, 0.62f),
             caption: ad.NetworkName.Length > 0 ? ad.NetworkName : "Ad", fontSize: 64f, onClick: onClick, cornerRadius: 40f);
         creative.SceneObject.Name = "AdCreative";
+        // Enter on the creative would be a click-through nobody meant.
+        creative.SceneObject.AddComponent<FocusHint>().Skip = true;
 
         var overlay = canvas.SceneObject.AddComponent<AdOverlay>();
         overlay.ad = ad;
@@ -53,6 +55,7 @@ public sealed class AdOverlay : Behaviour
         overlay.closeButton = UIFactory.Button(root, CloseButtonName, new(1f, 1f), new(-140f, -110f), new(200f, 100f), new Color(0.16f, 0.2f, 0.3f),
             caption: "Close", fontSize: 44f, onClick: () => overlay.Close(true));
         overlay.closeButton.SceneObject.Name = CloseButtonName;
+        overlay.closeButton.SceneObject.AddComponent<FocusHint>().IsDefault = true;
         overlay.closeButton.SceneObject.SetActive(overlay.countdown <= 0f);
         if (SimulatedNetworks.IsRewarded(ad.Kind))
         {
@@ -77,7 +80,9 @@ public sealed class AdOverlay : Behaviour
             return;
         }
         countdownLabel.Text = rewarded ? "Reward earned" : "";
-        if (!closeButton.SceneObject.ActiveSelf) closeButton.SceneObject.SetActive(true);
+        if (closeButton.SceneObject.ActiveSelf) return;
+        closeButton.SceneObject.SetActive(true);
+        FocusManager.Of(World).Focus(closeButton);
     }
 
     /// <summary>Closes the advertisement; <paramref name="byCloseButton"/> means it ran to the end.</summary>

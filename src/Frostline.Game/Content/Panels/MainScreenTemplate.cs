@@ -54,7 +54,7 @@ public static class MainScreenTemplate
             "SPECIAL", screen.ButtonPlayAds, 60f, PanelArt.Crown);
         PanelKit.AdBadge(special);
         PanelKit.Button(root, "PlayButton", PanelKit.Bottom, new Vector2(0f, 500f), new Vector2(620f, 210f), Palette.Play,
-            "PLAY", screen.ButtonPlay, 110f, PanelArt.PlayArrow);
+            "PLAY", screen.ButtonPlay, 110f, PanelArt.PlayArrow).SceneObject.AddComponent<FocusHint>().IsDefault = true;
         return screen.SceneObject;
     }
 }

@@ -7,12 +7,16 @@ public partial class Player
 {
     public const float EdgeJumpOffset = 3.9f;
 
+    // Keys and pad steer beside the drag; a new rider starts with nothing held.
+    private readonly SteeringInput steeringInput = new();
+
     protected override void Update()
     {
         if (gamePlayController == null) return;
         var state = gamePlayController.currentState;
         if (state == STATE.PLAY_STATE) PlayStep();
         else if (state == STATE.FLY_STATE) FlyStep();
+        if (state != STATE.PLAY_STATE) steeringInput.Reset();
     }
 
     private void PlayStep()
@@ -36,8 +40,10 @@ public partial class Player
             isChangeMotion = true;
         }
         ReadPointer();
+        float keys = steeringInput.Update(World.Input, Time.DeltaTime);
+        float gain = 1.5f * Input.Bindings.SteeringSensitivity;
         if (!blockInput)
-            movement = new Vector3(AmountToDrag.X / Screen.Width * 1.5f, AmountToDrag.Y / Screen.Height * 1.5f, 0f);
+            movement = new Vector3(AmountToDrag.X / Screen.Width * gain + keys, AmountToDrag.Y / Screen.Height * gain, 0f);
     }
 
     // The engine mirrors the first touch as the primary button, so one path serves both.

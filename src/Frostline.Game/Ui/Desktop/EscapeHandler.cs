@@ -4,12 +4,14 @@ using Frostline.Engine;
 namespace Frostline.Game;
 
 /// <summary>
-/// Esc on the desktop: closes the top popup when one is open; otherwise, during a race, pauses
-/// the game (time scale 0) under a "Paused" overlay on the notification layer, and resumes it.
-/// A full-screen ad that comes up during a race pauses it the same way; on the lose screen game
-/// time simply waits for the ad to close, so the revive offer's three seconds are not spent on it.
+/// Esc (or the pad's B) on the desktop: closes the top popup when one is open; otherwise, during a
+/// race, pauses the game (time scale 0) under the pause menu on the notification layer, and
+/// resumes it; on the main screen it asks whether to quit. Start, the bound pause key, a lost window
+/// focus and a pad pulled out mid-race pause too. A full-screen ad that comes up during a race
+/// pauses it the same way; on the lose screen game time simply waits for the ad to close, so the
+/// revive offer's three seconds are not spent on it.
 /// </summary>
-public class EscapeHandler : Behaviour
+public partial class EscapeHandler : Behaviour
 {
     public Template? pausedOverlay;
 
@@ -20,37 +22,11 @@ public class EscapeHandler : Behaviour
 
     public bool IsPaused { get; private set; }
 
-    protected override void Update()
-    {
-        // An ad on return to the window can cover a race: the race waits under it, paused, and
-        // the ad has the keyboard.
-        if (AdManager.FullScreenAdShowing)
-        {
-            // A revive granted while its ad is still closing keeps the hold, which ends with the ad.
-            if (IsPaused || heldForAd) return;
-            if (InRace()) Pause(GUIManager.Instance);
-            else if (RaceIs(STATE.LOSE_STATE)) HoldForAd();
-            return;
-        }
-        if (heldForAd) ReleaseAdHold();
-        if (!Input.GetKeyDown(Key.Escape)) return;
-        // The name field takes Esc to end its edit.
-        if (World.UI.Focused is not null) return;
-        var gui = GUIManager.Instance;
-        var popup = gui.GetTopPopup();
-        if (popup && popup!.SceneObject.ActiveSelf)
-        {
-            popup.Close();
-            return;
-        }
-        if (IsPaused) Resume();
-        else if (InRace()) Pause(gui);
-    }
-
     public void Pause(GUIManager gui)
     {
         if (IsPaused) return;
         IsPaused = true;
+        changedThisFrame = true;
         Freeze();
         if (!overlay && pausedOverlay is not null && gui.LayerNotify)
             overlay = Template.Instantiate(pausedOverlay, gui.LayerNotify.Transform);
@@ -58,6 +34,8 @@ public class EscapeHandler : Behaviour
         {
             overlay!.Transform.SetAsLastSibling();
             overlay.SetActive(true);
+            if (overlay.Transform.Find(Content.PausedOverlayTemplate.ResumeButton)?.SceneObject.GetComponent<Button>() is { } resume)
+                FocusManager.Of(World).Focus(resume);
         }
     }
 
@@ -77,6 +55,7 @@ public class EscapeHandler : Behaviour
     {
         if (!IsPaused) return;
         IsPaused = false;
+        changedThisFrame = true;
         Thaw();
         if (overlay) overlay!.SetActive(false);
     }
@@ -102,7 +81,8 @@ public class EscapeHandler : Behaviour
     // before the clock moves, so not even one frame slips through.
     private void HoldPause()
     {
-        if (Time.TimeScale <= 0f) return;
+        // A resume pressed by keys runs in the same hook list, before this; it has the last word.
+        if (!frozen || Time.TimeScale <= 0f) return;
         resumeScale = Time.TimeScale;
         Time.TimeScale = 0f;
     }

@@ -1,0 +1,66 @@
+namespace Frostline.Engine;
+
+public sealed partial class FocusManager
+{
+    private readonly List<Behaviour> scratch = new();
+
+    /// <summary>Every control that can take the focus now, in reading order.</summary>
+    public List<Behaviour> Candidates()
+    {
+        scratch.Clear();
+        foreach (var canvas in ui.ScreenCanvases) Collect(canvas.Transform, scratch);
+        var list = new List<Behaviour>();
+        foreach (var c in scratch)
+            if (IsCandidate(c)) list.Add(c);
+        var order = FocusOrder.Reading(list.ConvertAll(RectOf));
+        return Array.ConvertAll(order, i => list[i]).ToList();
+    }
+
+    /// <summary>The control's rectangle in screen pixels.</summary>
+    public static Rect RectOf(Behaviour control) => control.SceneObject.GetComponent<RectTransform>()!.GetScreenRect();
+
+    private static void Collect(Transform t, List<Behaviour> into)
+    {
+        var o = t.SceneObject;
+        if (!o.ActiveInHierarchy) return;
+        if (o.GetComponent<Button>() is { } b) into.Add(b);
+        else if (o.GetComponent<InputField>() is { } f) into.Add(f);
+        for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), into);
+    }
+
+    private bool IsCandidate(Behaviour? c)
+    {
+        if (c is null || !EngineObject.IsAlive(c) || !c.IsActiveAndEnabled) return false;
+        if (c.SceneObject.GetComponent<FocusHint>() is { Skip: true }) return false;
+        bool usable = c switch
+        {
+            Button b => b.IsInteractable(),
+            InputField f => f.Interactable && CanvasGroup.AllowsInteraction(f.Transform),
+            _ => false,
+        };
+        return usable && c.SceneObject.GetComponent<RectTransform>() is { } rect && Reaches(c.SceneObject, rect.GetScreenRect().Center);
+    }
+
+    private bool Reaches(SceneObject target, System.Numerics.Vector2 at)
+    {
+        for (var o = ui.Raycast(at); o is not null; o = o.Transform.Parent?.SceneObject)
+            if (ReferenceEquals(o, target)) return true;
+        return false;
+    }
+
+    // A control that is still there but covered comes back when the cover goes; otherwise the
+    // panel's default, or the first control in reading order.
+    private void Refocus()
+    {
+        if (covered is not null && (!EngineObject.IsAlive(covered) || !covered.SceneObject.ActiveInHierarchy)) covered = null;
+        if (focused is not null && EngineObject.IsAlive(focused) && focused.IsActiveAndEnabled) covered = focused;
+        if (IsCandidate(covered))
+        {
+            focused = covered;
+            covered = null;
+            return;
+        }
+        var list = Candidates();
+        focused = list.Find(c => c.SceneObject.GetComponent<FocusHint>() is { IsDefault: true }) ?? (list.Count > 0 ? list[0] : null);
+    }
+}

@@ -1,0 +1,46 @@
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>The buttons of the pause menu over a race.</summary>
+public class PauseMenu : Behaviour
+{
+    /// <summary>Opens the options screen; set where the options screen lives. OPTIONS does nothing until then.</summary>
+    public static Action? OpenOptions;
+
+    private EscapeHandler? Handler => SceneObject.GetComponentInParent<EscapeHandler>() ?? SceneObject.FindFirst<EscapeHandler>();
+
+    public void Resume()
+    {
+        ButtonFeel.Vibrate();
+        Handler?.Resume();
+    }
+
+    /// <summary>The same level is built afresh, as retry builds it, and the race starts again at once.</summary>
+    public void Restart()
+    {
+        ButtonFeel.Vibrate();
+        var handler = Handler;
+        if (handler is null) return;
+        handler.Resume();
+        EvenGlobalManager.Instance.OnLoadLevel.Dispatch();
+        PlayScreen.Show(false);
+        // The new rider and rivals take their first step before the start is called.
+        handler.Invoke(handler.StartRestartedRace, 0.05f);
+    }
+
+    public void Options()
+    {
+        ButtonFeel.Vibrate();
+        OpenOptions?.Invoke();
+    }
+
+    /// <summary>Leaves the race as a loss would, without the lose screen: nothing is collected or saved.</summary>
+    public void QuitToMenu()
+    {
+        ButtonFeel.Vibrate();
+        Handler?.Resume();
+        MainScreen.Show();
+        EvenGlobalManager.Instance.OnLoadLevel.Dispatch();
+    }
+}

@@ -1,0 +1,163 @@
+using Frostline.Engine;
+using Frostline.Game.Content;
+using Frostline.Game.Tests.EndToEnd;
+
+namespace Frostline.Game.Tests.Desktop;
+
+public class PauseMenuTests
+{
+    private static GameRun Racing(int seed, bool pad = false)
+    {
+        var run = new GameRun(seed: seed);
+        if (pad) run.Host.PadConnect();
+        run.ToMainScreen();
+        run.Press("PlayButton");
+        run.WaitForScreen<PlayScreen>(5f);
+        run.Run(2f);
+        return run;
+    }
+
+    private static EscapeHandler Handler => SceneObject.FindFirst<EscapeHandler>()!;
+
+    private static void AssertMenuUp(GameRun run, double at)
+    {
+        run.Run(1f);
+        Assert.True(Handler.IsPaused);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(at, run.Rider.Result.Percent);
+        Assert.Equal(PausedOverlayTemplate.ResumeButton, FocusManager.Of(run.World).Focused?.SceneObject.Name);
+    }
+
+    private static void Open(GameRun r, string how)
+    {
+        switch (how)
+        {
+            case "Esc": r.Host.KeyTap(Key.Escape); break;
+            case "P": r.Host.KeyTap(Key.P); break; // the default pause binding
+            case "rebound":
+                r.World.Input.Bindings.TryBind(InputAction.Pause, Key.Q);
+                r.Host.KeyTap(Key.Q);
+                break;
+            case "Start": r.Host.PadPress(PadButton.Start); break;
+            case "B": r.Host.PadPress(PadButton.East); break;
+            case "window":
+                r.World.NotifyPause(true);
+                r.Host.Step();
+                r.World.NotifyPause(false);
+                // The app-open ad of a return comes up over the menu and takes the focus until it closes.
+                new MenuKeys(r, pad: false).CloseAdIfShown();
+                break;
+            case "pad lost":
+                r.Host.PadConnect(false);
+                r.Host.Step();
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData("Esc")]
+    [InlineData("P")]
+    [InlineData("rebound")]
+    [InlineData("Start")]
+    [InlineData("B")]
+    [InlineData("window")]
+    [InlineData("pad lost")]
+    public void The_menu_opens_with_resume_focused_and_enter_resumes(string how)
+    {
+        using var run = Racing(91, pad: true);
+        Open(run, how);
+        double at = run.Rider.Result.Percent;
+        AssertMenuUp(run, at);
+
+        run.Host.KeyTap(Key.Enter);
+        run.Run(1f);
+        Assert.False(Handler.IsPaused, how);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(run.Rider.Result.Percent > at);
+        Assert.Equal(STATE.WIN_STATE, run.RideToTheEnd());
+    }
+
+    [Fact]
+    public void The_default_pause_key_is_also_the_debug_toggle_and_the_two_never_fight()
+    {
+        using var run = Racing(92);
+        for (int i = 0; i < 3; i++)
+        {
+            run.Host.KeyTap(Key.P);
+            Assert.True(Handler.IsPaused);
+            Assert.Equal(0f, Time.TimeScale);
+            run.Host.KeyTap(Key.P);
+            run.Host.Step();
+            Assert.False(Handler.IsPaused);
+            Assert.Equal(1f, Time.TimeScale);
+        }
+        // Rebound, P is the debug toggle alone again.
+        run.World.Input.Bindings.TryBind(InputAction.Pause, Key.Q);
+        run.Host.KeyTap(Key.P);
+        Assert.False(Handler.IsPaused);
+        Assert.Equal(0f, Time.TimeScale);
+        run.Host.KeyTap(Key.P);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void Restart_builds_the_same_level_again_and_races_it()
+    {
+        using var run = Racing(93);
+        int level = run.Data.Level;
+        var oldRider = run.Rider;
+        run.Run(3f);
+        run.Host.KeyTap(Key.Escape);
+        run.Press(PausedOverlayTemplate.RestartButton);
+        run.WaitFor(() => run.RaceState == STATE.PLAY_STATE && !ReferenceEquals(run.Rider, oldRider), 3f, "the restarted race");
+
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(level, run.Data.Level);
+        Assert.True(run.Rider.Result.Percent < 0.05, $"the new race starts at the start, not at {run.Rider.Result.Percent}");
+        Assert.IsType<PlayScreen>(run.Screen);
+        Assert.Equal(STATE.WIN_STATE, run.RideToTheEnd());
+    }
+
+    [Fact]
+    public void Quit_to_menu_ends_the_race_without_a_loss_screen_and_saves_nothing()
+    {
+        using var run = Racing(94);
+        string? before = run.StoredText(Database.Key);
+        int gold = run.Data.Gold;
+        run.Run(3f);
+        run.Host.KeyTap(Key.Escape);
+        var keys = new MenuKeys(run, pad: false);
+        keys.Press(PausedOverlayTemplate.QuitToMenuButton);
+        run.WaitForScreen<MainScreen>();
+        run.Run(1f);
+
+        Assert.Equal(STATE.IDLE_STATE, run.RaceState);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.DoesNotContain(SceneObject.FindAll<LoseScreen>(), l => l.SceneObject.ActiveInHierarchy);
+        Assert.Equal(gold, run.Data.Gold);
+        Assert.Equal(before, run.StoredText(Database.Key));
+        Assert.Equal("PlayButton", keys.Focused);
+        run.PlayAndWin();
+    }
+
+    [Fact]
+    public void Options_goes_through_the_hook_and_is_harmless_without_one()
+    {
+        using var run = Racing(95);
+        run.Host.KeyTap(Key.Escape);
+        run.Press(PausedOverlayTemplate.OptionsButton); // no hook yet: nothing happens
+        Assert.True(Handler.IsPaused);
+        int opened = 0;
+        PauseMenu.OpenOptions = () => opened++;
+        try
+        {
+            run.Press(PausedOverlayTemplate.OptionsButton);
+        }
+        finally
+        {
+            PauseMenu.OpenOptions = null;
+        }
+        Assert.Equal(1, opened);
+        Assert.True(Handler.IsPaused);
+    }
+}
