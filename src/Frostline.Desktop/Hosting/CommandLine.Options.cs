@@ -11,6 +11,7 @@ public static partial class CommandLine
     private sealed class Symbols
     {
         public readonly HelpOption Help = new();
+        public VersionOption Version = null!;
         public readonly Option<string?> DataDir = PathOption("--data-dir", "DIR", "folder for settings, logs and screenshots");
         public readonly Option<int?> Seed = WholeNumber("--seed", int.MinValue, int.MaxValue, "seed the random source (whole number)");
         public readonly Option<bool> Offline = Flag("--offline", "behave as if the network is unreachable");
@@ -61,6 +62,7 @@ public static partial class CommandLine
         // The library's own help option is replaced by one that also answers to -h, in our order.
         for (int i = root.Options.Count - 1; i >= 0; i--)
             if (root.Options[i] is HelpOption) root.Options.RemoveAt(i);
+        o.Version = root.Options.OfType<VersionOption>().Single();
         Option[] all = [o.DataDir, o.Seed, o.Offline, o.Window, o.Autoplay, o.ExitAfter, o.Screenshot,
             o.Headless, o.Races, o.Jobs, o.Verbose, o.Replay, o.Verify, o.Help];
         foreach (var option in all) root.Options.Add(option);
@@ -79,8 +81,10 @@ public static partial class CommandLine
         CustomParser = r =>
         {
             string value = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
-            if (value.Trim().Length > 0 && !value.Contains('\0')) return value;
-            r.AddError($"{name} needs a non-empty path");
+            // "--screenshot --exit-after 3" means a forgotten value, not a file named "--exit-after".
+            if (value.StartsWith("--", StringComparison.Ordinal)) r.AddError($"{name} needs a value");
+            else if (value.Trim().Length == 0 || value.Contains('\0')) r.AddError($"{name} needs a non-empty path");
+            else return value;
             return null;
         },
     };

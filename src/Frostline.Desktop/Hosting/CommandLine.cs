@@ -29,14 +29,23 @@ public static partial class CommandLine
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
         var root = Build(out var o);
+        // The library would report "--offline=yes" as a stray "yes"; name the option instead.
+        foreach (string arg in args)
+            if (arg.IndexOf('=') is > 2 and var eq && root.Options.FirstOrDefault(x => x.Name == arg[..eq]) is { Arity.MaximumNumberOfValues: 0 } flag)
+                return CommandLineResult.Fail($"{flag.Name} takes no value");
         var result = root.Parse(args, Parser);
         if (result.Errors.Count > 0)
         {
             // Help beats a bad argument next to it: whoever typed --help wants the list.
             if (result.GetResult(o.Help) is not null) return CommandLineResult.Help();
-            return CommandLineResult.Fail(OneLine(result.Errors[0].Message));
+            // An option's own complaint says more than the stray token it leaves behind.
+            var first = result.Errors.FirstOrDefault(e => e.SymbolResult is System.CommandLine.Parsing.OptionResult or System.CommandLine.Parsing.ArgumentResult)
+                ?? result.Errors[0];
+            return CommandLineResult.Fail(OneLine(first.Message));
         }
         if (result.Action is HelpAction) return CommandLineResult.Help();
+        // The library's own answer names the entry assembly, which is not the game under a test runner.
+        if (result.GetResult(o.Version) is not null) return CommandLineResult.Print(GameProgram.InformationalVersion);
         if (result.Action is not null) return CommandLineResult.Print(Render(args));
         return CommandLineResult.Ok(o.Read(result));
     }

@@ -11,7 +11,8 @@ public sealed class GameLog : IDisposable
 {
     public const string FileName = "frostline.log";
 
-    private static GameLog? _current;
+    // Per thread: a host runs on the thread that started it, and tests run several at once.
+    [ThreadStatic] private static GameLog? _current;
 
     private readonly object _gate = new();
     private readonly bool _verbose;

@@ -12,6 +12,12 @@ public static class GameProgram
     public static string Version { get; } =
         typeof(GameProgram).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
 
+    /// <summary>The version with the build's source revision, as --version prints it.</summary>
+    public static string InformationalVersion { get; } =
+        typeof(GameProgram).Assembly
+            .GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false)
+            .OfType<System.Reflection.AssemblyInformationalVersionAttribute>().FirstOrDefault()?.InformationalVersion ?? Version;
+
     public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr) =>
         Run(GameLauncher.Entry, args, stdout, stderr);
 
