@@ -1,128 +1,85 @@
-using System.Globalization;
+using System.CommandLine;
+using System.CommandLine.Help;
 
 namespace Frostline.Desktop.Hosting;
 
-/// <summary>Parses the command line into <see cref="LaunchOptions"/>; never throws on bad input.</summary>
-public static class CommandLine
+/// <summary>
+/// Parses the command line into <see cref="LaunchOptions"/>; never throws on bad input. Every
+/// problem comes back as one line that names the option, so the caller can print it and exit 2.
+/// </summary>
+public static partial class CommandLine
 {
-    public const string Usage =
-        """
-        usage: frostline [options]
-          --data-dir DIR     folder for settings, logs and screenshots
-          --seed N           seed the random source (whole number)
-          --offline          behave as if the network is unreachable
-          --window WxH       window size in pixels (default 540x960)
-          --autoplay         a built-in rider bot plays
-          --exit-after SEC   quit after SEC seconds
-          --screenshot FILE  write a PNG of the last frame to FILE before exit
-          --headless         no window; with --autoplay and --races N, race as fast as possible
-          --races N          with --autoplay: quit on the main screen after N finished races (N >= 1)
-          --help             show this list
-        """;
-
-    public static CommandLineResult Parse(IReadOnlyList<string> args)
-    {
-        var o = new LaunchOptions { WindowFromPreferences = true };
-        for (int i = 0; i < args.Count; i++)
-        {
-            string arg = args[i];
-            string name = arg;
-            string? inline = null;
-            int eq = arg.IndexOf('=');
-            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
-            {
-                name = arg[..eq];
-                inline = arg[(eq + 1)..];
-            }
-
-            if (name is "--help" or "-h")
-                return CommandLineResult.Help();
-            if (IsFlag(name))
-            {
-                if (inline != null)
-                    return CommandLineResult.Fail($"{name} takes no value");
-                o = name switch
-                {
-                    "--offline" => o with { Offline = true },
-                    "--autoplay" => o with { Autoplay = true },
-                    _ => o with { Headless = true },
-                };
-                continue;
-            }
-            if (!TakesValue(name))
-                return CommandLineResult.Fail($"unknown option '{arg}' (see --help)");
-
-            string? value = inline;
-            if (value == null)
-            {
-                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                    return CommandLineResult.Fail($"{name} needs a value");
-                value = args[++i];
-            }
-
-            string? error = Apply(ref o, name, value);
-            if (error != null)
-                return CommandLineResult.Fail(error);
-        }
-        return CommandLineResult.Ok(o);
-    }
-
     public const int MinSide = 64;
     public const int MaxSide = 16384;
+    public const int MaxJobs = 256;
 
-    static bool IsFlag(string name) => name is "--offline" or "--autoplay" or "--headless";
-
-    static bool TakesValue(string name) =>
-        name is "--data-dir" or "--seed" or "--window" or "--exit-after" or "--screenshot" or "--races";
-
-    // Returns an error message, or null when the value was taken.
-    static string? Apply(ref LaunchOptions o, string name, string value)
+    private static readonly ParserConfiguration Parser = new()
     {
-        switch (name)
+        // An "@file" argument would otherwise be replaced by that file's contents.
+        ResponseFileTokenReplacer = null,
+    };
+
+    /// <summary>The --help text: one screen, every option with its meaning.</summary>
+    public static string Usage { get; } = Render(["--help"]);
+
+    /// <summary>
+    /// Reads the options and their values. Each option is checked on its own; <see cref="Check"/>
+    /// checks how they combine.
+    /// </summary>
+    public static CommandLineResult Parse(IReadOnlyList<string> args)
+    {
+        var root = Build(out var o);
+        // The library would report "--offline=yes" as a stray "yes"; name the option instead.
+        foreach (string arg in args)
+            if (arg.IndexOf('=') is > 2 and var eq && root.Options.FirstOrDefault(x => x.Name == arg[..eq]) is { Arity.MaximumNumberOfValues: 0 } flag)
+                return CommandLineResult.Fail($"{flag.Name} takes no value");
+        var result = root.Parse(args, Parser);
+        if (result.Errors.Count > 0)
         {
-            case "--data-dir":
-            case "--screenshot":
-                if (value.Trim().Length == 0 || value.Contains('\0'))
-                    return $"{name} needs a non-empty path";
-                o = name == "--data-dir" ? o with { DataDir = value } : o with { ScreenshotPath = value };
-                return null;
-            case "--seed":
-                if (!TryInt(value, int.MinValue, out int seed))
-                    return $"--seed expects a whole number, got '{value}'";
-                o = o with { Seed = seed };
-                return null;
-            case "--races":
-                if (!TryInt(value, 1, out int races))
-                    return $"--races expects a whole number of at least 1, got '{value}'";
-                o = o with { Races = races };
-                return null;
-            case "--exit-after":
-                if (!TrySeconds(value, out float sec))
-                    return $"--exit-after expects a positive number of seconds, got '{value}'";
-                o = o with { ExitAfter = sec };
-                return null;
-            default:
-                if (!TrySize(value, out int w, out int h))
-                    return $"--window expects WIDTHxHEIGHT between {MinSide} and {MaxSide}, got '{value}'";
-                o = o with { WindowWidth = w, WindowHeight = h, WindowFromPreferences = false };
-                return null;
+            // Help beats a bad argument next to it: whoever typed --help wants the list.
+            if (result.GetResult(o.Help) is not null) return CommandLineResult.Help();
+            // An option's own complaint says more than the stray token it leaves behind.
+            var first = result.Errors.FirstOrDefault(e => e.SymbolResult is System.CommandLine.Parsing.OptionResult or System.CommandLine.Parsing.ArgumentResult)
+                ?? result.Errors[0];
+            return CommandLineResult.Fail(OneLine(first.Message));
         }
+        if (result.Action is HelpAction) return CommandLineResult.Help();
+        // The library's own answer names the entry assembly, which is not the game under a test runner.
+        if (result.GetResult(o.Version) is not null) return CommandLineResult.Print(GameProgram.InformationalVersion);
+        if (result.Action is not null) return CommandLineResult.Print(Render(args));
+        return CommandLineResult.Ok(o.Read(result));
     }
 
-    static bool TryInt(string s, int min, out int value) =>
-        int.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) && value >= min;
-
-    static bool TrySeconds(string s, out float value) =>
-        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out value)
-        && float.IsFinite(value) && value > 0;
-
-    static bool TrySize(string s, out int w, out int h)
+    /// <summary>Parses, then checks the combination: what the program itself runs on.</summary>
+    public static CommandLineResult ParseForLaunch(IReadOnlyList<string> args)
     {
-        w = h = 0;
-        var parts = s.ToLowerInvariant().Split('x');
-        return parts.Length == 2
-            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out w)
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out h)
-            && w is >= MinSide and <= MaxSide && h is >= MinSide and <= MaxSide;
+        var r = Parse(args);
+        return r.Options is { } options && Check(options) is { } error ? CommandLineResult.Fail(error) : r;
     }
+
+    /// <summary>Null when the options make sense together, else the one-line reason they do not.</summary>
+    public static string? Check(LaunchOptions o)
+    {
+        if (o.Races is not null && !o.Autoplay)
+            return "--races needs --autoplay (the bot plays the races)";
+        if (o.ScreenshotPath is not null && o.Headless)
+            return "--screenshot needs a window; it cannot be used with --headless";
+        if (o.Verify && (o.ReplayPath is null || !o.Headless))
+            return "--verify needs --replay FILE and --headless";
+        if (o.Jobs > 1 && !(o.Headless && o.Autoplay && o.Races is not null))
+            return "--jobs needs --headless --autoplay --races N";
+        if (o.Headless && o.ReplayPath is null && o.ExitAfter is null && !(o.Autoplay && o.Races is not null))
+            return "--headless needs --autoplay with --races N, or --exit-after SEC";
+        return null;
+    }
+
+    // Help, version and completion text as the library writes it.
+    private static string Render(IReadOnlyList<string> args)
+    {
+        var output = new StringWriter();
+        Build(out _).Parse(args, Parser).Invoke(new InvocationConfiguration { Output = output, Error = output });
+        return output.ToString().TrimEnd();
+    }
+
+    private static string OneLine(string message) => message.ReplaceLineEndings(" ").Trim() + " (see --help)";
 }

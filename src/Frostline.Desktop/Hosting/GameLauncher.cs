@@ -17,7 +17,14 @@ static class GameLauncher
         Races = o.Races ?? 0,
     };
 
-    static void Configure(World world, LaunchOptions o) => GameBootstrap.Configure(world, ToGameOptions(o));
+    static void Configure(World world, LaunchOptions o)
+    {
+        GameBootstrap.Configure(world, ToGameOptions(o));
+        // Headless runs print their own race lines; in a window the bot's races are listed as they end.
+        // The bot logs each race itself, so the log file has them already.
+        if (!o.Headless && SceneObject.FindFirst<AutoplayDriver>() is { } driver)
+            driver.RaceFinished += r => Console.Out.WriteLine(r.ToString());
+    }
 
     /// <summary>
     /// Without a window: with --autoplay and --races N the bot plays N races as fast as the machine
@@ -45,7 +52,9 @@ static class GameLauncher
         bool done = host.RunUntil(() => host.World.Platform.QuitRequested, limit) && driver.Results.Count >= races;
         if (!host.World.Platform.QuitRequested) host.World.NotifyQuit();
         int wins = driver.Results.Count(r => r.Won);
-        output.WriteLine($"races: {driver.Results.Count}, wins: {wins}, losses: {driver.Results.Count - wins}");
+        string summary = $"races: {driver.Results.Count}, wins: {wins}, losses: {driver.Results.Count - wins}";
+        if (GameLog.Current is { } log) log.Player(summary);
+        else output.WriteLine(summary);
         if (!done)
         {
             Console.Error.WriteLine($"frostline: only {driver.Results.Count} of {races} races finished in {limit} s of game time");

@@ -21,4 +21,12 @@ public sealed record LaunchOptions
     public string? ScreenshotPath { get; init; }
     public bool Headless { get; init; }
     public int? Races { get; init; }
+    /// <summary>Echo the whole log to the terminal, not only what a player needs.</summary>
+    public bool Verbose { get; init; }
+    /// <summary>Processes a headless race run is spread over; 1 runs the races in this process.</summary>
+    public int Jobs { get; init; } = 1;
+    /// <summary>A recorded race to play back.</summary>
+    public string? ReplayPath { get; init; }
+    /// <summary>With a replay and no window: re-simulate it and check it ends as recorded.</summary>
+    public bool Verify { get; init; }
 }

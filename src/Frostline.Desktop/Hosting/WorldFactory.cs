@@ -18,7 +18,7 @@ static class WorldFactory
         ScreenHeight = viewHeight,
     };
 
-    /// <summary>Engine log lines go to stderr, one line per entry.</summary>
+    /// <summary>Engine log lines go to the program's log (file and terminal), else warnings and errors to <paramref name="sink"/>.</summary>
     public static void AttachLog(World world, TextWriter sink) =>
-        world.Log.Sink = e => sink.WriteLine(e.ToString().ReplaceLineEndings(" | "));
+        world.Log.Sink = (GameLog.Current ?? GameLog.TerminalOnly(TextWriter.Null, sink)).Write;
 }

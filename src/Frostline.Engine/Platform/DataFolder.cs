@@ -25,6 +25,34 @@ public static class DataFolder
         return full;
     }
 
+    /// <summary>
+    /// Like <see cref="Ensure"/>, but a folder that cannot be used is reported instead of thrown:
+    /// <paramref name="reason"/> says why in a few words, and <paramref name="full"/> names the path tried.
+    /// </summary>
+    public static bool TryEnsure(string? path, out string full, out string reason)
+    {
+        full = path ?? "";
+        reason = "";
+        try
+        {
+            full = path ?? DefaultPath;
+            full = Path.GetFullPath(full);
+            if (File.Exists(full))
+            {
+                reason = "it is a file, not a folder";
+                return false;
+            }
+            Directory.CreateDirectory(full);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException
+                                      or NotSupportedException or InvalidOperationException)
+        {
+            reason = e.Message.ReplaceLineEndings(" ");
+            return false;
+        }
+    }
+
     internal static string Resolve(bool windows, bool mac, string? xdgDataHome, string home, string appData)
     {
         if (windows)

@@ -9,14 +9,15 @@ namespace Frostline.Engine;
 /// </summary>
 public static class JsonRecord
 {
+    /// <summary>Deepest nesting of arrays and records, in text read and in values written.</summary>
+    internal const int MaxDepth = 64;
+
     /// <summary>Compact JSON text for a value. Throws <see cref="NotSupportedException"/> for unsupported field types.</summary>
     public static string Serialize<T>(T value)
     {
         ArgumentNullException.ThrowIfNull(value);
         // The runtime type, so a record passed as a base type still writes all of its fields.
-        var writer = new JsonWriter();
-        writer.WriteValue(value, value.GetType());
-        return writer.ToString();
+        return JsonRecordWriter.Write(value, value.GetType());
     }
 
     /// <summary>
@@ -30,6 +31,6 @@ public static class JsonRecord
     {
         ArgumentNullException.ThrowIfNull(json);
         ArgumentNullException.ThrowIfNull(type);
-        return new JsonValueReader(json).ReadRoot(type);
+        return new JsonRecordReader(json).ReadRoot(type);
     }
 }

@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Text.Encodings.Web;
+using System.Text.Json;
 
 namespace Frostline.Engine;
 
@@ -20,7 +22,11 @@ internal sealed class RecordShape
     /// <summary>Fields of a record in stored order; empty for other kinds.</summary>
     public IReadOnlyList<FieldInfo> Fields { get; }
 
+    /// <summary>Field names ready for the writer, in the order of <see cref="Fields"/>.</summary>
+    public JsonEncodedText[] EncodedNames { get; } = [];
+
     private readonly Dictionary<string, FieldInfo> _byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, FieldInfo>.AlternateLookup<ReadOnlySpan<char>> _bySpan;
 
     private RecordShape(Type type)
     {
@@ -36,12 +42,16 @@ internal sealed class RecordShape
             Fields = StoredFields(type);
             foreach (var field in Fields)
                 _byName[field.Name] = field;
+            EncodedNames = Fields.Select(f => JsonEncodedText.Encode(f.Name, JavaScriptEncoder.UnsafeRelaxedJsonEscaping)).ToArray();
         }
+        _bySpan = _byName.GetAlternateLookup<ReadOnlySpan<char>>();
     }
 
     public static RecordShape Of(Type type) => Cache.GetOrAdd(type, t => new RecordShape(t));
 
     public FieldInfo? Field(string name) => _byName.GetValueOrDefault(name);
+
+    public FieldInfo? Field(ReadOnlySpan<char> name) => _bySpan.TryGetValue(name, out var field) ? field : null;
 
     public object CreateRecord() => Activator.CreateInstance(Type)!;
 

@@ -86,6 +86,8 @@ public class JsonMalformedTests
     [InlineData("{\n  \"Gold\": \"x\"\n}", 12, 2, 11)]
     [InlineData("{\"name\":\"abc", 8, 1, 9)]
     [InlineData("{\"V\":true} !", 11, 1, 12)]
+    [InlineData("{\"name\":\"é🏂\",\"Level\":true}", 22, 1, 23)]
+    [InlineData("{\"name\":\"é\n", 10, 1, 11)]
     public void ErrorsPointAtTheOffendingCharacter(string json, int position, int line, int column)
     {
         var error = Assert.Throws<JsonFormatException>(() => JsonRecord.Deserialize<ProgressRecord>(json));

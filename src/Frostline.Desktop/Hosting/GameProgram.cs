@@ -1,0 +1,57 @@
+using Frostline.Engine;
+
+namespace Frostline.Desktop.Hosting;
+
+/// <summary>
+/// The program from its arguments to its exit code: parse, check, find the data folder, open the
+/// log, then a window, a headless run or a run spread over several processes.
+/// Exit codes: 0 done, 1 the run failed, 2 a bad command line or data folder, 3 no display.
+/// </summary>
+public static class GameProgram
+{
+    public static string Version { get; } =
+        typeof(GameProgram).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+
+    /// <summary>The version with the build's source revision, as --version prints it.</summary>
+    public static string InformationalVersion { get; } =
+        typeof(GameProgram).Assembly
+            .GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false)
+            .OfType<System.Reflection.AssemblyInformationalVersionAttribute>().FirstOrDefault()?.InformationalVersion ?? Version;
+
+    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr) =>
+        Run(GameLauncher.Entry, args, stdout, stderr);
+
+    public static int Run(GameEntry entry, IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr)
+    {
+        var parsed = CommandLine.ParseForLaunch(args);
+        if (parsed.Output is { } text)
+        {
+            stdout.WriteLine(text);
+            return 0;
+        }
+        if (parsed.Options is not { } o)
+        {
+            stderr.WriteLine($"frostline: {parsed.Error}");
+            return 2;
+        }
+        if (o.ReplayPath is not null)
+        {
+            stderr.WriteLine("frostline: replays are not available in this build");
+            return 2;
+        }
+        if (!DataFolder.TryEnsure(o.DataDir, out string dataDir, out string why))
+        {
+            stderr.WriteLine($"frostline: cannot use data folder {dataDir}: {why}");
+            return 2;
+        }
+        // The seed is chosen here, not in the world, so the start line can name it.
+        o = o with { DataDir = dataDir, Seed = o.Seed ?? Random.Shared.Next() };
+
+        using var log = GameLog.Open(dataDir, o.Verbose, stdout, stderr);
+        stdout.WriteLine($"frostline {Version}: seed {o.Seed}, data in {dataDir}");
+        if (o.Jobs > 1) return ParallelRaces.Run(o, stdout, stderr);
+        return o.Headless
+            ? HeadlessRunner.Run(entry, o, stdout, stderr)
+            : DesktopHost.Run(entry, o, stdout, stderr);
+    }
+}

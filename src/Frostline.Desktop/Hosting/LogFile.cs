@@ -1,0 +1,65 @@
+using System.Globalization;
+using System.Text;
+using Frostline.Engine;
+
+namespace Frostline.Desktop.Hosting;
+
+/// <summary>
+/// An append-only text log that rotates by size: name.log, then name.1.log up to name.(Keep-1).log,
+/// the oldest dropped. Each line carries a UTC time stamp and the level.
+/// </summary>
+public sealed class LogFile : IDisposable
+{
+    public const long DefaultMaxBytes = 1 << 20;
+    public const int DefaultKeep = 5;
+
+    private readonly long _maxBytes;
+    private readonly int _keep;
+    private FileStream _stream;
+    private readonly byte[] _line = new byte[4096];
+
+    public string Path { get; }
+
+    public LogFile(string path, long maxBytes = DefaultMaxBytes, int keep = DefaultKeep)
+    {
+        Path = path;
+        _maxBytes = maxBytes;
+        _keep = Math.Max(1, keep);
+        _stream = OpenAppend();
+    }
+
+    public void Append(LogLevel level, string text)
+    {
+        string stamp = DateTime.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
+        string head = level switch { LogLevel.Warning => " WARN  ", LogLevel.Error => " ERROR ", _ => " INFO  " };
+        int most = Encoding.UTF8.GetMaxByteCount(stamp.Length + head.Length + text.Length + 1);
+        byte[] buffer = most <= _line.Length ? _line : new byte[most];
+        int n = Encoding.UTF8.GetBytes(stamp, buffer);
+        n += Encoding.UTF8.GetBytes(head, buffer.AsSpan(n));
+        n += Encoding.UTF8.GetBytes(text, buffer.AsSpan(n));
+        buffer[n++] = (byte)'\n';
+        if (_stream.Length > 0 && _stream.Length + n > _maxBytes) Rotate();
+        _stream.Write(buffer, 0, n);
+        _stream.Flush();
+    }
+
+    private void Rotate()
+    {
+        _stream.Dispose();
+        string Numbered(int i) => System.IO.Path.ChangeExtension(Path, null) + "." + i.ToString(CultureInfo.InvariantCulture) + ".log";
+        if (_keep > 1)
+        {
+            File.Delete(Numbered(_keep - 1));
+            for (int i = _keep - 2; i >= 1; i--)
+                if (File.Exists(Numbered(i))) File.Move(Numbered(i), Numbered(i + 1));
+            File.Move(Path, Numbered(1));
+        }
+        else File.Delete(Path);
+        _stream = OpenAppend();
+    }
+
+    private FileStream OpenAppend() =>
+        new(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+
+    public void Dispose() => _stream.Dispose();
+}
