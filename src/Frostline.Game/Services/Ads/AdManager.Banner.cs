@@ -1,3 +1,4 @@
+using Frostline.Engine;
 using CorvidTeam.Sdk.Services.Interfaces;
 
 namespace CorvidTeam.Sdk.Services.Ads;
@@ -12,8 +13,9 @@ public partial class AdManager
         {
             return MaxMediation.ShowBanner();
         }
-        catch (Exception)
+        catch (Exception e)
         {
+            Debug.LogWarning("Banner could not be shown: " + e.Message);
             return false;
         }
     }
