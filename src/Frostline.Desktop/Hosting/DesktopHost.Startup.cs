@@ -32,7 +32,7 @@ sealed partial class DesktopHost
             frames++;
             if (!world.Platform.GameView.IsInteractive) return;
             world.AfterInput -= OnFrame;
-            double ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            double ms = (world.Platform.WallClock.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             output.WriteLine(FormattableString.Invariant($"first interactive frame: {frames} at {ms:F0} ms after launch"));
         }
     }

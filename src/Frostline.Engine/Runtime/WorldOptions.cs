@@ -10,4 +10,6 @@ public sealed class WorldOptions
     public int ScreenWidth { get; init; } = 540;
     public int ScreenHeight { get; init; } = 960;
     public bool EchoLog { get; init; }
+    /// <summary>The wall clock of the world; the device clock when null.</summary>
+    public IClock? WallClock { get; init; }
 }
