@@ -28,7 +28,7 @@ sealed partial class DesktopHost
         if (input.WasPressed(KeyboardKey.F11))
             Raylib.ToggleBorderlessWindowed();
         if (input.WasPressed(KeyboardKey.F12))
-            pendingScreenshot = Screenshot.InFolder(dataDir);
+            pendingScreenshot = Screenshot.InFolder(dataDir, world.Platform.WallClock.Now);
     }
 
     // Under a virtual screen without a window manager the window may never get focus; only a loss

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Frostline.Engine;
-using Frostline.Game;
 
 namespace Frostline.Desktop.Hosting;
 
@@ -31,12 +30,9 @@ sealed partial class DesktopHost
         void OnFrame()
         {
             frames++;
-            // Looked up, not through the singleton, which would create a panel manager if none exists yet.
-            var gui = SceneObject.FindFirst<GUIManager>();
-            if (gui is null || gui.GetCurrentScreen() is not MainScreen) return;
-            if (gui.LoadingUI != null && gui.LoadingUI.SceneObject.ActiveSelf) return;
+            if (!world.Platform.GameView.IsInteractive) return;
             world.AfterInput -= OnFrame;
-            double ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            double ms = (world.Platform.WallClock.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             output.WriteLine(FormattableString.Invariant($"first interactive frame: {frames} at {ms:F0} ms after launch"));
         }
     }

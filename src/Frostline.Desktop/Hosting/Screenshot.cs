@@ -26,6 +26,6 @@ static class Screenshot
         }
     }
 
-    public static string InFolder(string dataDir) =>
-        Path.Combine(dataDir, "screenshots", $"frostline-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+    public static string InFolder(string dataDir, DateTime now) =>
+        Path.Combine(dataDir, "screenshots", $"frostline-{now:yyyyMMdd-HHmmss-fff}.png");
 }

@@ -11,7 +11,6 @@ namespace Frostline.Desktop.Rendering;
 /// </summary>
 public readonly struct NearFade
 {
-    public const string PlayerTag = "Player";
     /// <summary>Bounding radius up to which a moving mesh counts as small (rider parts, boards, props).</summary>
     public const float MaxRadius = 2.5f;
     // Without a player in the scene: metres from the camera.
@@ -30,13 +29,13 @@ public readonly struct NearFade
         this.player = player;
     }
 
-    /// <summary>The range for this frame, from the active object tagged <see cref="PlayerTag"/>.</summary>
+    /// <summary>The range for this frame, from the player the game reports.</summary>
     public static NearFade For(World world, Vector3 cameraPosition)
     {
-        var p = world.Objects.FindWithTag(PlayerTag);
+        var p = world.Platform.GameView.Player;
         if (p is null) return new NearFade(DefaultHidden, DefaultFull);
-        float d = Vector3.Distance(p.Transform.Position, cameraPosition);
-        return new NearFade(d * HiddenShare, d * FullShare, p.Transform);
+        float d = Vector3.Distance(p.Position, cameraPosition);
+        return new NearFade(d * HiddenShare, d * FullShare, p);
     }
 
     /// <summary>How much to draw, 0 to 1, of something at <paramref name="distance"/> from the camera.</summary>

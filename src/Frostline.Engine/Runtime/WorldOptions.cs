@@ -16,4 +16,6 @@ public sealed class WorldOptions
     /// that draws nothing. Off unless the host asks, so tests see every behaviour.
     /// </summary>
     public bool SkipVisualOnly { get; init; }
+    /// <summary>The wall clock of the world; the device clock when null.</summary>
+    public IClock? WallClock { get; init; }
 }

@@ -14,18 +14,27 @@ public partial class GamePlayController
     /// <summary>Which level template a level uses.</summary>
     public static int LayoutOf(int level) => level % 10;
 
+    /// <summary>
+    /// Which template a level uses when the list holds <paramref name="layouts"/>: the ten shipped
+    /// levels cycle as always; levels the player added extend the cycle after them.
+    /// </summary>
+    public static int LayoutOf(int level, int layouts) => layouts > 10 ? level % layouts : LayoutOf(level);
+
     public void OnLoadLevel()
     {
         ClearLevel();
         var manager = GameManager.Instance;
         int levelNumber = manager.Data.Level;
 
-        int c = ChapterOf(levelNumber);
+        var layouts = manager.levelInstance.listLevel;
+        int index = LayoutOf(levelNumber, layouts.Count);
+        // A player's own level, after the shipped ten, brings its own scenery.
+        int c = index >= 10 && layouts[index].Info is Content.LevelLayout own ? own.Chapter : ChapterOf(levelNumber);
         if (chapter1 != null) chapter1.SetActive(c == 0);
         if (chapter2 != null) chapter2.SetActive(c != 0);
         if (c < manager.skyBox.Length) World.Render.Sky = manager.skyBox[c];
 
-        level = Template.Instantiate(manager.levelInstance.listLevel[LayoutOf(levelNumber)]);
+        level = Template.Instantiate(layouts[index]);
         var root = level.Transform;
         spline = root.GetChild(0).SceneObject.GetComponent<Spline>()!;
         manager.spline = spline;

@@ -18,8 +18,11 @@ public sealed class EventLog
     private readonly Log log;
     private bool broken;
 
-    public EventLog(string folder, Log log, long maxBytes = 1_000_000)
+    private readonly IClock clock;
+
+    public EventLog(string folder, Log log, long maxBytes = 1_000_000, IClock? clock = null)
     {
+        this.clock = clock ?? SystemClock.Instance;
         Folder = folder;
         this.log = log;
         MaxBytes = maxBytes;
@@ -39,7 +42,7 @@ public sealed class EventLog
     /// <summary>Appends one event from <paramref name="source"/> (analytics, attribution, messaging).</summary>
     public void Append(string source, string name, IReadOnlyList<EventParameter> parameters)
     {
-        byte[] line = Format(source, name, parameters);
+        byte[] line = Format(clock.UtcNow, source, name, parameters);
         lock (gate)
         {
             if (broken) return;
@@ -59,13 +62,13 @@ public sealed class EventLog
         }
     }
 
-    private static byte[] Format(string source, string name, IReadOnlyList<EventParameter> parameters)
+    private static byte[] Format(DateTime utc, string source, string name, IReadOnlyList<EventParameter> parameters)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
         {
             json.WriteStartObject();
-            json.WriteString("time", DateTime.UtcNow.ToString("O"));
+            json.WriteString("time", utc.ToString("O"));
             json.WriteString("source", source);
             json.WriteString("event", name);
             json.WriteStartObject("params");

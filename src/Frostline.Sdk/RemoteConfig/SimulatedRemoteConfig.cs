@@ -28,8 +28,11 @@ public sealed class SimulatedRemoteConfig : IRemoteConfigSdk
     private readonly List<DateTime> fetchTimes = new();
     private DateTime? lastSuccess;
 
-    public SimulatedRemoteConfig(SdkDispatcher dispatcher, string dataFolder, Log log, float latency = 0.25f)
+    private readonly IClock clock;
+
+    public SimulatedRemoteConfig(SdkDispatcher dispatcher, string dataFolder, Log log, float latency = 0.25f, IClock? clock = null)
     {
+        this.clock = clock ?? SystemClock.Instance;
         this.dispatcher = dispatcher;
         folder = dataFolder;
         this.log = log;
@@ -50,7 +53,7 @@ public sealed class SimulatedRemoteConfig : IRemoteConfigSdk
 
     public Task FetchAsync(TimeSpan cacheExpiration)
     {
-        var now = DateTime.Now;
+        var now = clock.Now;
         var done = new TaskCompletionSource();
         fetchTimes.RemoveAll(t => now - t > ThrottleWindow);
         if (fetchTimes.Count >= ThrottleLimit)
@@ -63,7 +66,7 @@ public sealed class SimulatedRemoteConfig : IRemoteConfigSdk
         Info = Info with { LastFetchStatus = LastFetchStatus.Pending };
         dispatcher.Schedule(Latency, () =>
         {
-            if (lastSuccess is DateTime last && DateTime.Now - last < cacheExpiration && fetched is not null)
+            if (lastSuccess is DateTime last && clock.Now - last < cacheExpiration && fetched is not null)
             {
                 Succeed(last);
                 done.SetResult();
@@ -72,7 +75,7 @@ public sealed class SimulatedRemoteConfig : IRemoteConfigSdk
             try
             {
                 fetched = ReadFetchFile();
-                lastSuccess = DateTime.Now;
+                lastSuccess = clock.Now;
                 Succeed(lastSuccess.Value);
                 done.SetResult();
             }

@@ -23,13 +23,13 @@ public sealed class SdkSet(IMediationSdk mediation, IAnalyticsSdk analytics, IMe
         string folder = world.Platform.DataFolder;
         config ??= ServicesConfig.Load(world.Options.AssetsRoot ?? AssetsRoot.Find(), world.Log);
         var dispatcher = SdkDispatcher.Of(world);
-        var events = new EventLog(folder, world.Log);
+        var events = new EventLog(folder, world.Log, clock: world.Platform.WallClock);
         return new SdkSet(
             new SimulatedMediation(dispatcher, ads ?? SimulatedAds.Default, world.Log),
             new SimulatedAnalytics(events),
             new SimulatedMessaging(events),
             new SimulatedAttribution(events, folder, world.Log),
-            new SimulatedRemoteConfig(dispatcher, folder, world.Log),
+            new SimulatedRemoteConfig(dispatcher, folder, world.Log, clock: world.Platform.WallClock),
             config);
     }
 }

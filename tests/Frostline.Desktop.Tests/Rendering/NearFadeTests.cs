@@ -10,9 +10,16 @@ public class NearFadeTests
     static (NearFade Fade, SceneObject Player) Scene(bool withPlayer = true)
     {
         var host = new HeadlessHost();
-        var player = new SceneObject("Player") { Tag = withPlayer ? NearFade.PlayerTag : "Untagged" };
+        var player = new SceneObject("Player");
         player.Transform.Position = new Vector3(0f, 0f, 14f);
+        if (withPlayer) host.World.Platform.GameView = new ShownPlayer(player.Transform);
         return (NearFade.For(host.World, Vector3.Zero), player);
+    }
+
+    sealed class ShownPlayer(Transform player) : IGameView
+    {
+        public Transform? Player => player;
+        public bool IsInteractive => true;
     }
 
     [Theory]

@@ -148,6 +148,7 @@ public class AdManagerTests
         w.Ads.Init();
 
         Assert.False(w.Ads.ShowBanner(1));
+        Assert.True(World.Current!.Log.Contains("Banner could not be shown"));
         Assert.True(w.Ads.HideBanner(1));
 
         w.Mediation.CompleteInitialization();

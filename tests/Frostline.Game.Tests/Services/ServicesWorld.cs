@@ -26,12 +26,12 @@ internal sealed class ServicesWorld : IDisposable
         AttributionDevKey = new string('d', 22),
     };
 
-    public ServicesWorld(bool ui = false, SimulatedAds? ads = null, string? dataFolder = null, bool online = true)
+    public ServicesWorld(bool ui = false, SimulatedAds? ads = null, string? dataFolder = null, bool online = true, IClock? clock = null)
     {
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "frostline-services-" + Guid.NewGuid().ToString("N"));
         ownsFolder = dataFolder is null;
         Directory.CreateDirectory(DataFolder);
-        Host = new HeadlessHost(new WorldOptions { DataFolder = DataFolder, ScreenWidth = 1080, ScreenHeight = 1920 }, Frame);
+        Host = new HeadlessHost(new WorldOptions { DataFolder = DataFolder, ScreenWidth = 1080, ScreenHeight = 1920, WallClock = clock }, Frame);
         World.Platform.Reachability.Override(online);
         Sdks = SdkSet.CreateSimulated(World, ads ?? new SimulatedAds { Manual = true }, TestConfig);
         Objects = ServicesBootstrap.Create(sdks: Sdks);

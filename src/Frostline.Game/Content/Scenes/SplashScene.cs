@@ -22,7 +22,9 @@ public static class SplashScene
         new SceneObject("SplashManager").AddComponent<SplashManager>();
 
         var gm = new SceneObject("GameManager").AddComponent<GameManager>();
-        gm.levelInstance = LevelCatalog.CreateLevelInstance();
+        var user = LevelFolder.ReadUser(World.Current!.Platform.DataFolder, World.Current.Log);
+        gm.levelInstance = LevelCatalog.CreateLevelInstance(user.Loaded);
+        SplashManager.SkippedLevels = user.Skipped;
         gm.skinData = SkinCatalog.Create();
         gm.locationIcons = LocationIcons.Create();
         gm.skyBox = SkyCatalog.Create();

@@ -14,6 +14,15 @@ public class SplashManager : Behaviour
         private set => current.Value = value;
     }
 
+    private static readonly WorldLocal<IReadOnlyList<string>> skippedLevels = new(() => []);
+
+    /// <summary>The player's level files that were refused at start-up; the main screen mentions them once.</summary>
+    public static IReadOnlyList<string> SkippedLevels
+    {
+        get => skippedLevels.Value;
+        set => skippedLevels.Value = value;
+    }
+
     protected override void Awake() => Instance = this;
 
     protected override void Start()
@@ -30,5 +39,9 @@ public class SplashManager : Behaviour
     private static void OpenMainScreen()
     {
         MainScreen.Show();
+        var skipped = SkippedLevels;
+        if (skipped.Count == 0) return;
+        PopupWarning.Show(skipped.Count == 1 ? $"Level file {skipped[0]} is broken: see the log" : $"{skipped.Count} level files are broken: see the log", 4f);
+        SkippedLevels = [];
     }
 }

@@ -1,3 +1,4 @@
+using Frostline.Engine;
 using CorvidTeam.Sdk.Services.Interfaces;
 using Frostline.Engine;
 using Frostline.Game;
@@ -25,8 +26,9 @@ public partial class AdManager
         {
             return MaxMediation.ShowBanner();
         }
-        catch (Exception)
+        catch (Exception e)
         {
+            Debug.LogWarning("Banner could not be shown: " + e.Message);
             return false;
         }
     }

@@ -108,7 +108,7 @@ public class AppOpenAdManager : Singleton<AppOpenAdManager>
 
     private void OnAppOpenLoadedEvent(string adUnitId, AdInfo ad)
     {
-        _loadTime = DateTime.Now;
+        _loadTime = World.Platform.WallClock.Now;
         // The unit is build configuration and stays out of the log.
         Debug.Log("Aoa loaded successfully, ID: " + RedactedUnit);
         if (!_isFirstLoad) return;

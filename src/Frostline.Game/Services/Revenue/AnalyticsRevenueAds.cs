@@ -39,7 +39,7 @@ public static class AnalyticsRevenueAds
         }
         ServiceSdks.Current.Analytics.LogEvent("ad_impression_threshold", Parameters(data, total));
         SetRevenueCache(type, 0);
-        SetTimeLogin(type, DateTime.Now.ToString());
+        SetTimeLogin(type, Now.ToString());
         Save();
     }
 
@@ -64,7 +64,7 @@ public static class AnalyticsRevenueAds
     {
         if (string.IsNullOrEmpty(stringTimeCheck)) return false;
         if (!DateTime.TryParse(stringTimeCheck, out var time)) return true;
-        return (DateTime.Now - time.Date).TotalDays >= maxDays;
+        return (Now - time.Date).TotalDays >= maxDays;
     }
 
     public static double GetRevenueCache(AdFormat type) => Settings.GetFloat(RevenueKey + type, 0f);
@@ -73,11 +73,13 @@ public static class AnalyticsRevenueAds
     public static void SetRevenueCache(AdFormat type, double rev) => Settings.SetFloat(RevenueKey + type, (float)rev);
 
     /// <summary>The time of the last threshold event as text; the current time when there is none.</summary>
-    public static string GetTimeLogin(AdFormat type) => Settings.GetString(TimeKey + type, DateTime.Now.ToString());
+    public static string GetTimeLogin(AdFormat type) => Settings.GetString(TimeKey + type, Now.ToString());
 
     public static void SetTimeLogin(AdFormat type, string time) => Settings.SetString(TimeKey + type, time);
 
     private static SettingsStore Settings => World.Current!.Platform.Settings;
+
+    private static DateTime Now => World.Current!.Platform.WallClock.Now;
 
     private static void Save() => Settings.Save();
 }

@@ -3,7 +3,8 @@ namespace Frostline.Game;
 /// <summary>The board paints.</summary>
 public class BoardPage : SkinPage
 {
-    public const int Price = 1200;
+    /// <summary>Price of one spin, from the skin catalog file (1200 as shipped).</summary>
+    public static int Price => Content.ShippedContent.Skins.BoardPrice;
 
     public List<BoardButton> boardButtons = new();
     public int selectedBoard;

@@ -5,7 +5,8 @@ namespace Frostline.Game;
 /// <summary>The characters; choosing one replaces the rider's whole model.</summary>
 public class ClothesPage : SkinPage
 {
-    public const int Price = 1700;
+    /// <summary>Price of one spin, from the skin catalog file (1700 as shipped).</summary>
+    public static int Price => Content.ShippedContent.Skins.ClothesPrice;
 
     public List<ClothesButton> clothesButton = new();
     public int selectedClothes;

@@ -3,7 +3,8 @@ namespace Frostline.Game;
 /// <summary>The hair variants; unavailable while the worn character has no hair.</summary>
 public class HairPage : SkinPage
 {
-    public const int Price = 500;
+    /// <summary>Price of one spin, from the skin catalog file (500 as shipped).</summary>
+    public static int Price => Content.ShippedContent.Skins.HairPrice;
 
     public List<HairButton> hairButtons = new();
     public int selectedHair;

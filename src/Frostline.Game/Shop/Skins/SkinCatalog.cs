@@ -4,22 +4,15 @@ using Frostline.Game.Content;
 namespace Frostline.Game;
 
 /// <summary>
-/// The game's skin catalog: six hair variants, six characters (three with hair, then a robot, a
-/// penguin suit and a yeti) and six boards. Ids are list positions. Rivals never get the last
+/// The game's skin catalog, built from <c>assets/skins.json</c>: hair variants, characters (three
+/// with hair, then costumes without) and boards. Ids are list positions. Rivals never get the last
 /// character or board, so those are the rarest looks.
 /// </summary>
 public static class SkinCatalog
 {
-    /// <summary>Board paints by board id.</summary>
-    public static readonly (string Name, string Hex, float Glow)[] Boards =
-    [
-        ("Cherry", "#E53935", 0f),
-        ("Ocean", "#1E88E5", 0f),
-        ("Lime", "#7CD836", 0f),
-        ("Violet", "#8E44EC", 0f),
-        ("Bubblegum", "#FF4FA8", 0f),
-        ("Gold", "#FFC928", 0.25f),
-    ];
+    /// <summary>Board paints by board id, from the skin catalog file.</summary>
+    public static (string Name, string Hex, float Glow)[] Boards =>
+        ShippedContent.Skins.Boards.Select(b => (b.Name, b.Hex, b.Glow)).ToArray();
 
     private static readonly Lazy<Sprite[]> hairIcons = new(() =>
         Enumerable.Range(0, HairStyles.Count).Select(SkinIcons.Hair).ToArray());

@@ -11,15 +11,35 @@ public static class HairStyles
 {
     public sealed record Style(string Name, Color Color, Func<Color, MeshBuilder> Build);
 
-    public static readonly Style[] All =
-    [
-        new("Spiky", Color.FromHex("#6B3F1F"), Spiky),
-        new("Ponytail", Color.FromHex("#F5C542"), Ponytail),
-        new("Beanie", Color.FromHex("#E0283A"), Beanie),
-        new("Mohawk", Color.FromHex("#3CD65C"), Mohawk),
-        new("Afro", Color.FromHex("#2B1A12"), Afro),
-        new("Buns", Color.FromHex("#FF6FB5"), Buns),
-    ];
+    /// <summary>The built-in hair shapes a catalog entry picks by name.</summary>
+    public enum Shape
+    {
+        Spiky,
+        Ponytail,
+        Beanie,
+        Mohawk,
+        Afro,
+        Buns,
+    }
+
+    /// <summary>One hair variant as the skin catalog file gives it.</summary>
+    public sealed record Look(Shape Shape, Color Color);
+
+    private static readonly Lazy<Style[]> all = new(() =>
+        ShippedContent.Skins.Hair.Select(h => new Style(h.Shape.ToString(), h.Color, BuilderOf(h.Shape))).ToArray());
+
+    /// <summary>The hair variants of the skin catalog file, by hair id.</summary>
+    public static Style[] All => all.Value;
+
+    private static Func<Color, MeshBuilder> BuilderOf(Shape shape) => shape switch
+    {
+        Shape.Spiky => Spiky,
+        Shape.Ponytail => Ponytail,
+        Shape.Beanie => Beanie,
+        Shape.Mohawk => Mohawk,
+        Shape.Afro => Afro,
+        _ => Buns,
+    };
 
     public static int Count => All.Length;
 

@@ -1,0 +1,14 @@
+namespace Frostline.Engine;
+
+/// <summary>
+/// What a host asks of the game it runs, so the host needs none of the game's types or tags:
+/// the game registers one on <see cref="Platform.GameView"/>.
+/// </summary>
+public interface IGameView
+{
+    /// <summary>The player's rider while it is in the scene and shown; null otherwise. Near the lens it is never faded.</summary>
+    Transform? Player { get; }
+
+    /// <summary>True once the player can use the game: its first screen is up and nothing is loading.</summary>
+    bool IsInteractive { get; }
+}

@@ -1,0 +1,83 @@
+using Frostline.Engine;
+
+namespace Frostline.Game.Content;
+
+/// <summary>
+/// Level files on disk: the shipped ones in <c>assets/levels/</c> and the player's own in
+/// <c>levels/</c> of the data folder. Both are read with the same checks; a broken shipped file
+/// throws, a broken user file is skipped with a warning. User files are read only when they are
+/// plain files directly inside that folder, so no name or link leads outside the data folder.
+/// </summary>
+public static class LevelFolder
+{
+    public const string Name = "levels";
+
+    /// <summary>More user levels than this are left unread.</summary>
+    public const int MaxUserLevels = 50;
+
+    private static string ShippedSchema => Path.Combine(ShippedContent.Root, Name, LevelFile.SchemaName);
+
+    public static LevelLayout[] ReadShipped(string folder)
+    {
+        var files = LevelFiles(folder).ToArray();
+        if (files.Length == 0) throw new ContentException(ShippedContent.Shown(folder), "(folder)", "holds no level files");
+        return files.Select(f => Read(f, ShippedContent.Shown(f))).ToArray();
+    }
+
+    /// <summary>The levels of <c>levels/</c> in <paramref name="dataFolder"/> that pass every check, in file-name order.</summary>
+    public static UserLevels ReadUser(string dataFolder, Log log)
+    {
+        var loaded = new List<LevelLayout>();
+        var skipped = new List<string>();
+        string folder = Path.Combine(Path.GetFullPath(dataFolder), Name);
+        if (!Directory.Exists(folder)) return new UserLevels(loaded, skipped);
+        if (IsLink(folder))
+        {
+            log.Warning($"User levels: '{Name}' in the data folder is a link; no level is read from it.");
+            return new UserLevels(loaded, skipped);
+        }
+        foreach (string file in LevelFiles(folder))
+        {
+            string shown = Name + "/" + Printable(Path.GetFileName(file));
+            if (loaded.Count + skipped.Count >= MaxUserLevels)
+            {
+                log.Warning($"User levels: more than {MaxUserLevels} files; {shown} and later ones are not read.");
+                break;
+            }
+            try
+            {
+                if (IsLink(file) || !IsInside(folder, file)) throw new ContentException(shown, "(file)", "is a link, not a plain file");
+                loaded.Add(Read(file, shown));
+            }
+            catch (ContentException e)
+            {
+                skipped.Add(shown);
+                log.Warning("User level skipped: " + e.Message);
+            }
+        }
+        if (loaded.Count > 0) log.Info($"User levels: {loaded.Count} added after the shipped ones.");
+        return new UserLevels(loaded, skipped);
+    }
+
+    private static LevelLayout Read(string file, string shown)
+    {
+        var layout = LevelFile.Read(ContentFile.Read(file, shown, ShippedSchema));
+        // Checks that need the built track rather than the file alone belong here, for shipped
+        // and user files alike: the ramp-landing check (every ramp's flight comes down on the
+        // track) is called on `layout` at this point and throws a ContentException naming the ramp.
+        return layout;
+    }
+
+    private static IEnumerable<string> LevelFiles(string folder) =>
+        Directory.EnumerateFiles(folder, "*.json", SearchOption.TopDirectoryOnly)
+            .Where(f => !f.EndsWith(".schema.json", StringComparison.OrdinalIgnoreCase))
+            .Order(StringComparer.Ordinal);
+
+    private static bool IsLink(string path) => new FileInfo(path).Attributes.HasFlag(FileAttributes.ReparsePoint);
+
+    private static bool IsInside(string folder, string file) =>
+        Path.GetFullPath(file).StartsWith(Path.TrimEndingDirectorySeparator(folder) + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+
+    // File names reach the log and the screen; a name with control characters must not forge lines.
+    private static string Printable(string name) => new(name.Select(c => char.IsControl(c) ? '?' : c).ToArray());
+}

@@ -1,0 +1,106 @@
+using System.Text.Json.Nodes;
+using Frostline.Engine;
+using Frostline.Game.Content;
+
+namespace Frostline.Game.Tests.Content;
+
+public class ContentFileTests
+{
+    private static string Assets => AssetsRoot.Require();
+    private static string LevelSchema => Path.Combine(Assets, "levels", LevelFile.SchemaName);
+
+    public static TheoryData<string> ShippedFiles()
+    {
+        var data = new TheoryData<string>();
+        foreach (var f in Directory.GetFiles(Path.Combine(AssetsRoot.Require(), "levels"), "*.json").Where(f => !f.EndsWith(".schema.json")).Order())
+            data.Add(Path.GetRelativePath(AssetsRoot.Require(), f));
+        data.Add(SkinsFile.FileName);
+        data.Add(ChaptersFile.FileName);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ShippedFiles))]
+    public void Every_shipped_file_matches_its_schema_and_reads(string file)
+    {
+        string path = Path.Combine(Assets, file);
+        string schema = file.StartsWith("levels") ? LevelSchema : ShippedContent.SchemaBeside(path);
+        var node = ContentFile.Read(path, file, schema);
+        if (file.StartsWith("levels")) LevelFile.Read(node);
+        else if (file == SkinsFile.FileName) SkinsFile.Read(node);
+        else ChaptersFile.Read(node);
+    }
+
+    [Fact]
+    public void The_shipped_content_is_the_game_as_it_plays()
+    {
+        Assert.Equal(10, LevelCatalog.Layouts.Length);
+        Assert.Equal([0, 0, 0, 0, 0, 1, 1, 1, 1, 1], LevelCatalog.Layouts.Select(l => l.Chapter));
+        Assert.Equal("First Tracks", LevelCatalog.Layouts[0].Name);
+        Assert.Equal((500, 1700, 1200), (new HairPage().cost, new ClothesPage().cost, new BoardPage().cost));
+        Assert.Equal(Color.FromHex("#D3E6F7"), ChapterLook.Day.FogColor);
+        Assert.Equal(6, SkinCatalog.Create().listBoardSkins.Count);
+    }
+
+    // Each case breaks one field of a real level; the error must name that field, both when the
+    // schema catches it and when the typed reader alone does (a file read without its schema).
+    public static TheoryData<string, string, string> BrokenLevels => new()
+    {
+        { "ramps[1].jumpSpeed=-3", "ramps[1].jumpSpeed", "" },
+        { "obstacles[0].kind=\"Tree\"", "obstacles[0].kind", "" },
+        { "obstacles[2].lane=2", "obstacles[2].lane", "" },
+        { "-chapter", "chapter", "" },
+        { "track[13].turn=10", "track[13].turn", "straight" },
+        { "pads[0].at=99999", "pads[0].at", "" },
+        { "name=\"\"", "name", "" },
+        { "track[0].grade=\"steep\"", "track[0].grade", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenLevels))]
+    public void A_broken_level_is_refused_naming_the_file_and_the_field(string edit, string field, string reason)
+    {
+        string text = Edit(File.ReadAllText(Path.Combine(Assets, "levels", "level01.json")), edit);
+        foreach (var schema in new[] { ContentFile.Schema(LevelSchema), null })
+        {
+            var e = Assert.Throws<ContentException>(() => LevelFile.Read(ContentFile.Parse(text, "levels/mine.json", schema)));
+            Assert.Equal("levels/mine.json", e.File);
+            Assert.Equal(field, e.Field);
+            Assert.Contains(reason, e.Reason);
+            Assert.StartsWith($"levels/mine.json: {field}: ", e.Message);
+        }
+    }
+
+    [Fact]
+    public void Text_that_is_not_json_names_the_line()
+    {
+        var e = Assert.Throws<ContentException>(() => ContentFile.Parse("{\n  \"name\": \"x\",\n  oops\n}", "levels/mine.json", null));
+        Assert.Equal("line 3", e.Field);
+        Assert.Contains("not valid JSON", e.Reason);
+    }
+
+    [Fact]
+    public void A_bad_colour_in_the_chapter_looks_is_named()
+    {
+        var root = JsonNode.Parse(File.ReadAllText(Path.Combine(Assets, ChaptersFile.FileName)))!;
+        root["chapters"]![1]!["palette"]!["rock"] = "#12345";
+        var e = Assert.Throws<ContentException>(() => ChaptersFile.Read(ContentFile.Parse(root.ToJsonString(), "chapters.json", null)));
+        Assert.Equal("chapters[1].palette.rock", e.Field);
+    }
+
+    /// <summary>"a[1].b=value" sets a field, "-a" removes one.</summary>
+    internal static string Edit(string json, string edit)
+    {
+        var root = JsonNode.Parse(json)!;
+        bool remove = edit.StartsWith('-');
+        string path = remove ? edit[1..] : edit[..edit.IndexOf('=')];
+        var parts = path.Replace("]", "").Split('.', '[');
+        JsonNode parent = root;
+        foreach (var p in parts[..^1]) parent = int.TryParse(p, out int i) ? parent[i]! : parent[p]!;
+        string last = parts[^1];
+        if (remove) parent.AsObject().Remove(last);
+        else if (int.TryParse(last, out int k)) parent[k] = JsonNode.Parse(edit[(edit.IndexOf('=') + 1)..]);
+        else parent[last] = JsonNode.Parse(edit[(edit.IndexOf('=') + 1)..]);
+        return root.ToJsonString();
+    }
+}
