@@ -52,7 +52,7 @@ public sealed partial class RaceRecorder
 
     private static Replay Reuse(Replay r)
     {
-        r.Inputs.Clear(); r.Deltas.Clear(); r.TimeScales.Clear();
+        r.Inputs.Clear(); r.Deltas.Clear(); r.TimeScales.Clear(); r.AdCovered.Clear();
         r.Events.Clear(); r.Checkpoints.Clear(); r.Path.Clear();
         return r;
     }

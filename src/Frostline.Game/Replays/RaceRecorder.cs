@@ -49,6 +49,7 @@ public sealed partial class RaceRecorder
         r.Inputs.Capacity = InitialFrames;
         r.Deltas.Capacity = InitialFrames;
         r.TimeScales.Capacity = InitialFrames;
+        r.AdCovered.Capacity = InitialFrames;
         r.Checkpoints.Capacity = InitialFrames / Replay.CheckpointInterval + 1;
         r.Path.Capacity = InitialFrames / Replay.PathInterval + 1;
         return r;
@@ -93,7 +94,7 @@ public sealed partial class RaceRecorder
         };
         startGameTime = world.Clock.GameTimeDouble;
         lostResult = null;
-        replay.Inputs.Add(InputFrame.Capture(world.Input));
+        TakeInput();
         recording = true;
         world.AfterInput += OnFrame;
     }
@@ -103,7 +104,13 @@ public sealed partial class RaceRecorder
         if (controller == null || controller.SceneObject == null || controller.player == null) { Stop(); return; }
         CloseFrame();
         if (replay.FrameCount >= ReplayCodec.MaxFrames) { Stop(); return; }
+        TakeInput();
+    }
+
+    private void TakeInput()
+    {
         replay.Inputs.Add(InputFrame.Capture(world.Input));
+        replay.AdCovered.Add(CorvidTeam.Sdk.Services.Ads.AdManager.FullScreenAdShowing);
     }
 
     // The frame whose input was taken last has run: keep its time, and every few frames a checksum and a path point.

@@ -19,6 +19,8 @@ public sealed class Replay
     public List<InputFrame> Inputs { get; } = new();
     public List<float> Deltas { get; } = new();
     public List<float> TimeScales { get; } = new();
+    /// <summary>Whether a full-screen ad was in front of the race at each frame's input step.</summary>
+    public List<bool> AdCovered { get; } = new();
     public List<ReplayEvent> Events { get; } = new();
     public List<uint> Checkpoints { get; } = new();
     public List<GhostSample> Path { get; } = new();

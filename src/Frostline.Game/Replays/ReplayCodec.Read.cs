@@ -114,6 +114,7 @@ public static partial class ReplayCodec
         for (int i = 0; i < n; i++)
         {
             var flags = (FrameFlags)r.ReadByte();
+            if ((byte)flags >= 128) throw new ReplayFormatException($"replay frame {i} is malformed");
             if ((flags & FrameFlags.DeltaSame) == 0) delta = r.ReadSingle();
             if ((flags & FrameFlags.ScaleSame) == 0) scale = r.ReadSingle();
             if (!float.IsFinite(delta) || delta < 0f || delta > 10f || !float.IsFinite(scale) || scale < 0f || scale > 100f)
@@ -137,6 +138,7 @@ public static partial class ReplayCodec
             replay.Inputs.Add(f);
             replay.Deltas.Add(delta);
             replay.TimeScales.Add(scale);
+            replay.AdCovered.Add((flags & FrameFlags.AdCovered) != 0);
         }
     }
 

@@ -21,7 +21,7 @@ public static partial class ReplayCodec
     [Flags]
     internal enum FrameFlags : byte
     {
-        DeltaSame = 1, ScaleSame = 2, PointerSame = 4, PointerWhole = 8, ButtonsKeysSame = 16, PadSame = 32,
+        DeltaSame = 1, ScaleSame = 2, PointerSame = 4, PointerWhole = 8, ButtonsKeysSame = 16, PadSame = 32, AdCovered = 64,
     }
 
     public static byte[] Encode(Replay replay)
@@ -88,6 +88,7 @@ public static partial class ReplayCodec
                 && f.KeysDownLo == prev.KeysDownLo && f.KeysDownHi == prev.KeysDownHi) flags |= FrameFlags.ButtonsKeysSame;
             if (f.PadConnected == prev.PadConnected && f.PadButtons == prev.PadButtons && f.Axis0.Equals(prev.Axis0)
                 && f.Axis1.Equals(prev.Axis1) && f.Axis2.Equals(prev.Axis2) && f.Axis3.Equals(prev.Axis3)) flags |= FrameFlags.PadSame;
+            if (r.AdCovered[i]) flags |= FrameFlags.AdCovered;
             w.Write((byte)flags);
             if ((flags & FrameFlags.DeltaSame) == 0) w.Write(d);
             if ((flags & FrameFlags.ScaleSame) == 0) w.Write(s);

@@ -100,6 +100,7 @@ public sealed partial class ReplayPlayback
             nextEvent++;
         }
         world.Clock.TimeScale = Replay.TimeScales[frame];
+        ReplayAds.Covering = Replay.AdCovered[frame];
         frame++;
     }
 
@@ -121,6 +122,7 @@ public sealed partial class ReplayPlayback
     public void Finish()
     {
         world.AfterInput -= OnInput;
+        ReplayAds.Covering = false;
         var recorder = RaceRecording.Current;
         if (!RerecordedFinished && recorder.Recording && !recorder.IsLost)
         {
