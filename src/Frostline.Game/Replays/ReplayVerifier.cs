@@ -43,6 +43,32 @@ public static class ReplayVerifier
         }
     }
 
+    /// <summary>
+    /// The command-line check: one line and 0 when the race re-simulates exactly, the first frame
+    /// that differs and 1 when it does not, one line naming the problem and 2 for a file that
+    /// cannot be played.
+    /// </summary>
+    public static int Run(string path, TextWriter stdout, TextWriter stderr, string? assetsRoot = null)
+    {
+        ReplayCheck check;
+        try
+        {
+            check = Check(ReplayCodec.Read(path), assetsRoot);
+        }
+        catch (ReplayFormatException e)
+        {
+            stderr.WriteLine($"frostline: {Path.GetFileName(path)}: {e.Message}");
+            return 2;
+        }
+        if (check.Matches)
+        {
+            stdout.WriteLine(check.Message);
+            return 0;
+        }
+        stdout.WriteLine($"replay does not match: {check.Message}");
+        return 1;
+    }
+
     public static ReplayCheck Compare(Replay recorded, Replay? replayed, bool finished)
     {
         var got = replayed?.Checkpoints ?? new List<uint>();
