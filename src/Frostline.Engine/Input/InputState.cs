@@ -125,6 +125,7 @@ public sealed class InputState
     public bool GetMouseButtonUp(int b) => b is >= 0 and < Buttons && up[b];
     public bool GetKeyDown(Key k) => keysDown.Contains(k);
     public bool GetKey(Key k) => keysHeld.Contains(k) || keysDown.Contains(k);
+    internal bool KeyHeldAtSample(Key k) => keysHeld.Contains(k);
 
     public bool PadConnected { get; private set; }
     public bool GetPadButtonDown(PadButton b) => (uint)b < PadButtons && padDown[(int)b];

@@ -3,9 +3,21 @@ namespace Frostline.Engine;
 /// <summary>The world's seeded random source.</summary>
 public sealed class Rng(int seed)
 {
-    private Random random = new(seed);
+    private SubtractiveRandom random = new(seed);
 
-    public void Reseed(int seed) => random = new Random(seed);
+    public void Reseed(int seed) => random = new SubtractiveRandom(seed);
+
+    /// <summary>The generator's state, for replays: draws after a restore repeat the draws after the save.</summary>
+    public int[] SaveState()
+    {
+        var state = new int[SubtractiveRandom.StateLength];
+        random.SaveState(state);
+        return state;
+    }
+
+    public void SaveState(Span<int> state) => random.SaveState(state);
+
+    public bool LoadState(ReadOnlySpan<int> state) => random.LoadState(state);
 
     /// <summary>A real drawn uniformly from the closed range [min, max].</summary>
     public float Range(float min, float max)

@@ -4,7 +4,7 @@ namespace Frostline.Engine;
 /// The one clock every time-based piece reads. Hosts feed it the real frame delta; it derives the
 /// scaled (game) delta, unscaled delta and real time since start.
 /// </summary>
-public sealed class Clock
+public sealed partial class Clock
 {
     /// <summary>Physics runs at this fixed step of game time.</summary>
     public const float FixedStep = 0.02f;
@@ -36,6 +36,8 @@ public sealed class Clock
     {
         if (realDelta < 0f || float.IsNaN(realDelta)) realDelta = 0f;
         FrameCount++;
+        LastRealDelta = realDelta;
+        AppliedTimeScale = timeScale;
         RealtimeDouble += realDelta;
         float capped = Math.Min(realDelta, MaximumDeltaTime);
         UnscaledDeltaTime = capped;

@@ -22,6 +22,7 @@ public partial class GamePlayController
 
     public void OnLoadLevel()
     {
+        RaceRecording.BeforeLevelBuild();
         ClearLevel();
         var manager = GameManager.Instance;
         int levelNumber = manager.Data.Level;
@@ -35,6 +36,7 @@ public partial class GamePlayController
         if (c < manager.skyBox.Length) World.Render.Sky = manager.skyBox[c];
 
         level = Template.Instantiate(layouts[index]);
+        RaceRecording.LevelInstantiated(level);
         var root = level.Transform;
         spline = root.GetChild(0).SceneObject.GetComponent<Spline>()!;
         manager.spline = spline;

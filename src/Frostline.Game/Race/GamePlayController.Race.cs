@@ -16,6 +16,7 @@ public partial class GamePlayController
 
     public void OnStartPlay()
     {
+        RaceRecording.RaceStarting(this);
         currentState = STATE.PLAY_STATE;
         playerFakeFollower.Follow = true;
         player.OnStartPlay();
@@ -78,11 +79,13 @@ public partial class GamePlayController
             run.isPause = true;
             run.enemyFollow.pause = true;
         }
+        RaceRecording.Lost(this);
         ShowLose(player.Result.Percent, numOfBot - count + 1, numOfKill);
     }
 
     public void OnRevive()
     {
+        RaceRecording.Revived();
         float q = Math.Clamp((float)(player.Result.Percent + (double)0.01f), 0f, 0.95f);
         var t = player.Transform;
         t.Position = spline.EvaluatePosition(q);
@@ -109,7 +112,11 @@ public partial class GamePlayController
         Invoke(OpenWinScreen, 2f);
     }
 
-    public void OpenWinScreen() => ShowWin();
+    public void OpenWinScreen()
+    {
+        RaceRecording.Won(this);
+        ShowWin();
+    }
 
     public void OpenShop()
     {

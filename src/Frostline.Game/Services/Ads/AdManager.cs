@@ -36,7 +36,8 @@ public partial class AdManager : Behaviour, IAdsManager
     /// <summary>Any full-screen ad is in front of the game, the app-open one included.</summary>
     public static bool FullScreenAdShowing =>
         (HasInstance && instance.Value!.isWatchingFullscreenAds)
-        || (AppOpenAdManager.HasInstance && AppOpenAdManager.Instance.IsShowingAd);
+        || (AppOpenAdManager.HasInstance && AppOpenAdManager.Instance.IsShowingAd)
+        || Frostline.Game.ReplayAds.Covering;
 
     /// <summary>The mediation controller; set in the scene.</summary>
     public MaxMediationController MaxMediation = null!;

@@ -1,0 +1,81 @@
+using System.Globalization;
+using System.Text;
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+// Reading, repairing and writing records.json.
+public sealed partial class RecordsBook
+{
+    public bool Save()
+    {
+        var file = new RecordsFileRecord();
+        foreach (var r in levels.Values.OrderBy(r => r.Level)) file.Levels.Add(r);
+        try
+        {
+            AtomicFile.Write(FilePath, Encoding.UTF8.GetBytes(JsonRecord.Serialize(file)));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"records not saved to {FilePath}: {e.Message}");
+            return false;
+        }
+    }
+
+    private void Load()
+    {
+        if (!File.Exists(FilePath)) return;
+        RecordsFileRecord file;
+        try
+        {
+            string text = new UTF8Encoding(false, true).GetString(File.ReadAllBytes(FilePath));
+            file = JsonRecord.Deserialize<RecordsFileRecord>(text.TrimStart('\uFEFF'));
+            if (file.Version != RecordsFileRecord.CurrentVersion) throw new InvalidDataException($"unknown records format version {file.Version}");
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            SetAside(e.Message);
+            return;
+        }
+        foreach (var r in file.Levels ?? new List<LevelRecord>())
+        {
+            if (r == null || r.Level < 0) continue;
+            var fixedUp = Repaired(r);
+            levels[r.Level] = levels.TryGetValue(r.Level, out var seen) ? Better(seen, fixedUp) : fixedUp;
+        }
+    }
+
+    // A field out of range is forgotten, the rest of the entry kept.
+    private static LevelRecord Repaired(LevelRecord r) => new()
+    {
+        Level = r.Level,
+        BestRank = r.BestRank is >= 1 and <= MaxRank ? r.BestRank : 0,
+        BestSeconds = float.IsFinite(r.BestSeconds) && r.BestSeconds > 0f && r.BestSeconds <= MaxSeconds ? r.BestSeconds : 0f,
+        MostGold = r.MostGold is >= 0 and <= MaxGold ? r.MostGold : 0,
+    };
+
+    private static LevelRecord Better(LevelRecord a, LevelRecord b) => new()
+    {
+        Level = a.Level,
+        BestRank = a.BestRank == 0 ? b.BestRank : b.BestRank == 0 ? a.BestRank : Math.Min(a.BestRank, b.BestRank),
+        BestSeconds = a.BestSeconds == 0f ? b.BestSeconds : b.BestSeconds == 0f ? a.BestSeconds : Math.Min(a.BestSeconds, b.BestSeconds),
+        MostGold = Math.Max(a.MostGold, b.MostGold),
+    };
+
+    private void SetAside(string reason)
+    {
+        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string aside = $"{FilePath}.corrupt-{stamp}";
+        for (int n = 2; File.Exists(aside); n++) aside = $"{FilePath}.corrupt-{stamp}-{n}";
+        try
+        {
+            File.Move(FilePath, aside);
+            log.Warning($"Records file {FilePath} was unusable ({reason}); moved it to {aside} and started with no records.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Records file {FilePath} was unusable ({reason}) and could not be moved aside: {e.Message}");
+        }
+    }
+}

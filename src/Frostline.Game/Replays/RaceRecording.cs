@@ -1,0 +1,43 @@
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>
+/// The race controller's line to the recorder of the current world. Live races are saved to the
+/// replays folder and update the records; re-simulated ones are only compared.
+/// </summary>
+public static class RaceRecording
+{
+    private static readonly WorldLocal<RaceRecorder?> Recorders = new(() => null);
+
+    /// <summary>The recorder of the current world, made on first use.</summary>
+    public static RaceRecorder Current
+    {
+        get
+        {
+            var r = Recorders.Value;
+            if (r != null) return r;
+            var world = World.Current!;
+            r = new RaceRecorder(world);
+            r.RaceFinished += replay => OnFinished(r, replay);
+            Recorders.Value = r;
+            return r;
+        }
+    }
+
+    private static void OnFinished(RaceRecorder recorder, Replay replay)
+    {
+        if (recorder.Source != null) return;
+        var world = World.Current;
+        if (world == null) return;
+        if (!replay.Result.Lost) RecordsBook.Current.Add(replay.Header.Level, replay.Result);
+        ReplayStore.For(world).Save(replay);
+    }
+
+    internal static void BeforeLevelBuild() => Current.BeforeLevelBuild();
+    internal static void LevelInstantiated(SceneObject level) => Current.LevelInstantiated(level);
+    internal static void RaceStarting(GamePlayController c) => Current.RaceStarting(c);
+    internal static void Lost(GamePlayController c) => Current.Lost(c);
+    internal static void Revived() => Current.Revived();
+    internal static void Won(GamePlayController c) => Current.Won(c);
+}

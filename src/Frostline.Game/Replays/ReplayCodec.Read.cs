@@ -1,0 +1,168 @@
+using System.IO.Compression;
+using System.Numerics;
+using System.Text;
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+// Reading a replay file; every way it can be wrong ends in one ReplayFormatException.
+public static partial class ReplayCodec
+{
+    /// <summary>Reads a replay file, or throws <see cref="ReplayFormatException"/> naming what is wrong.</summary>
+    public static Replay Read(string path)
+    {
+        long size;
+        try { size = new FileInfo(path).Length; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        { throw new ReplayFormatException($"cannot read {Path.GetFileName(path)}: {e.Message}"); }
+        if (size > MaxFileBytes) throw new ReplayFormatException($"{Path.GetFileName(path)} is too large to be a replay ({size} bytes)");
+        try { return Decode(File.ReadAllBytes(path)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        { throw new ReplayFormatException($"cannot read {Path.GetFileName(path)}: {e.Message}"); }
+    }
+
+    public static Replay Decode(byte[] file)
+    {
+        if (file.Length < 6 || !file.AsSpan(0, 4).SequenceEqual(Magic))
+            throw new ReplayFormatException("not a Frostline replay (no replay header)");
+        ushort version = BitConverter.ToUInt16(file, 4);
+        if (version > FormatVersion)
+            throw new ReplayFormatException($"replay format {version} is newer than this game reads (format {FormatVersion}); update the game");
+        if (version < FormatVersion)
+            throw new ReplayFormatException($"replay format {version} is from an older game and is no longer played (this game reads format {FormatVersion})");
+        byte[] plain;
+        try { plain = Inflate(file.AsSpan(6).ToArray()); }
+        catch (InvalidDataException) { throw new ReplayFormatException("replay is damaged (its data does not unpack)"); }
+        if (plain.Length < 4) throw new ReplayFormatException("replay is truncated");
+        var body = plain.AsSpan(0, plain.Length - 4);
+        if (Fnv(body) != BitConverter.ToUInt32(plain, plain.Length - 4))
+            throw new ReplayFormatException("replay is truncated or has been altered (checksum does not match)");
+        try
+        {
+            using var r = new BinaryReader(new MemoryStream(body.ToArray()), Encoding.UTF8);
+            var replay = new Replay { Header = ReadHeader(r) };
+            ReadFrames(r, replay);
+            int events = Count(r, MaxFrames);
+            for (int i = 0; i < events; i++)
+            {
+                int frame = Count(r, replay.FrameCount);
+                var kind = (ReplayEventKind)r.ReadByte();
+                if (kind != ReplayEventKind.Revive) throw new ReplayFormatException($"replay has an unknown event kind {(int)kind}");
+                replay.Events.Add(new ReplayEvent(frame, kind));
+            }
+            int checkpoints = Count(r, MaxFrames / Replay.CheckpointInterval + 1);
+            for (int i = 0; i < checkpoints; i++) replay.Checkpoints.Add(r.ReadUInt32());
+            ReadPath(r, replay.Path);
+            replay.Result = new ReplayResult(r.ReadInt32(), r.ReadSingle(), r.ReadInt32(), r.ReadInt32(), r.ReadBoolean());
+            if (r.BaseStream.Position != r.BaseStream.Length) throw new ReplayFormatException("replay has data after its end");
+            return replay;
+        }
+        catch (Exception e) when (e is EndOfStreamException or FormatException or IOException)
+        {
+            throw new ReplayFormatException("replay is truncated or malformed");
+        }
+    }
+
+    private static byte[] Inflate(byte[] packed)
+    {
+        using var z = new DeflateStream(new MemoryStream(packed), CompressionMode.Decompress);
+        var output = new MemoryStream();
+        var buffer = new byte[16384];
+        int n;
+        while ((n = z.Read(buffer)) > 0)
+        {
+            output.Write(buffer, 0, n);
+            if (output.Length > 4L * MaxFileBytes) throw new ReplayFormatException("replay unpacks to more than any race needs");
+        }
+        return output.ToArray();
+    }
+
+    private static ReplayHeader ReadHeader(BinaryReader r)
+    {
+        var h = new ReplayHeader
+        {
+            GameVersion = r.ReadString(), Level = r.ReadInt32(), LevelName = r.ReadString(), LevelHash = r.ReadUInt64(),
+            CharacterSkin = r.ReadInt32(), HairSkin = r.ReadInt32(), BoardSkin = r.ReadInt32(), SpecialRider = r.ReadBoolean(),
+            PlayerName = r.ReadString(), WorldSeed = r.ReadInt32(), BuildRandom = ReadState(r), RaceRandom = ReadState(r),
+            Clock = new ClockState(r.ReadDouble(), r.ReadDouble(), r.ReadDouble(), r.ReadInt64(), r.ReadSingle(), r.ReadDouble()),
+            ScreenWidth = r.ReadInt32(), ScreenHeight = r.ReadInt32(),
+        };
+        if (h.Level < 0) throw new ReplayFormatException($"replay names an impossible level {h.Level}");
+        if (h.ScreenWidth is < 1 or > 100_000 || h.ScreenHeight is < 1 or > 100_000)
+            throw new ReplayFormatException("replay has an impossible screen size");
+        var c = h.Clock;
+        if (!double.IsFinite(c.GameTime) || !double.IsFinite(c.Realtime) || !double.IsFinite(c.UnscaledTime)
+            || !double.IsFinite(c.FixedAccumulator) || !float.IsFinite(c.TimeScale) || c.FrameCount < 0)
+            throw new ReplayFormatException("replay has an impossible start time");
+        return h;
+    }
+
+    private static int[] ReadState(BinaryReader r)
+    {
+        int n = r.Read7BitEncodedInt();
+        if (n != SubtractiveRandom.StateLength) throw new ReplayFormatException("replay has no usable random state");
+        var state = new int[n];
+        for (int i = 0; i < n; i++) state[i] = r.ReadInt32();
+        return state;
+    }
+
+    private static void ReadFrames(BinaryReader r, Replay replay)
+    {
+        int n = Count(r, MaxFrames);
+        var f = default(InputFrame);
+        float delta = float.NaN, scale = 1f;
+        for (int i = 0; i < n; i++)
+        {
+            var flags = (FrameFlags)r.ReadByte();
+            if ((byte)flags >= 128) throw new ReplayFormatException($"replay frame {i} is malformed");
+            if ((flags & FrameFlags.DeltaSame) == 0) delta = r.ReadSingle();
+            if ((flags & FrameFlags.ScaleSame) == 0) scale = r.ReadSingle();
+            if (!float.IsFinite(delta) || delta < 0f || delta > 10f || !float.IsFinite(scale) || scale < 0f || scale > 100f)
+                throw new ReplayFormatException($"replay frame {i} has an impossible frame time");
+            if ((flags & FrameFlags.PointerSame) == 0)
+            {
+                f.Pointer = (flags & FrameFlags.PointerWhole) != 0
+                    ? f.Pointer + new Vector2(ReadSigned(r), ReadSigned(r))
+                    : new Vector2(r.ReadSingle(), r.ReadSingle());
+            }
+            if ((flags & FrameFlags.ButtonsKeysSame) == 0)
+            {
+                f.MouseButtons = r.ReadByte();
+                f.KeysHeldLo = r.ReadUInt64(); f.KeysHeldHi = r.ReadUInt64(); f.KeysDownLo = r.ReadUInt64(); f.KeysDownHi = r.ReadUInt64();
+            }
+            if ((flags & FrameFlags.PadSame) == 0)
+            {
+                f.PadConnected = r.ReadBoolean(); f.PadButtons = r.ReadUInt16();
+                f.Axis0 = r.ReadSingle(); f.Axis1 = r.ReadSingle(); f.Axis2 = r.ReadSingle(); f.Axis3 = r.ReadSingle();
+            }
+            replay.Inputs.Add(f);
+            replay.Deltas.Add(delta);
+            replay.TimeScales.Add(scale);
+            replay.AdCovered.Add((flags & FrameFlags.AdCovered) != 0);
+        }
+    }
+
+    private static void ReadPath(BinaryReader r, List<GhostSample> path)
+    {
+        int n = Count(r, MaxFrames);
+        long t = 0, p = 0, x = 0, y = 0;
+        for (int i = 0; i < n; i++)
+        {
+            t += ReadSigned(r); p += ReadSigned(r); x += ReadSigned(r); y += ReadSigned(r);
+            path.Add(new GhostSample(t / 1000f, p / 1_000_000f, x / 1000f, y / 1000f));
+        }
+    }
+
+    private static int Count(BinaryReader r, int max)
+    {
+        int n = r.Read7BitEncodedInt();
+        if (n < 0 || n > max) throw new ReplayFormatException($"replay has an impossible count {n}");
+        return n;
+    }
+
+    private static long ReadSigned(BinaryReader r)
+    {
+        ulong v = (ulong)r.Read7BitEncodedInt64();
+        return (long)(v >> 1) ^ -(long)(v & 1);
+    }
+}

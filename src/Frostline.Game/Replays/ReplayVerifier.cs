@@ -1,0 +1,94 @@
+using System.Globalization;
+using Frostline.Engine;
+using Frostline.Sdk;
+
+namespace Frostline.Game;
+
+/// <summary>What re-simulating a replay showed.</summary>
+public sealed record ReplayCheck(bool Matches, string Message, int FirstDifferentFrame = -1, ReplayResult? Replayed = null);
+
+/// <summary>
+/// Re-simulates a replay without a window, in a world of its own on a scratch data folder, and
+/// checks that every checksum and the result come out as recorded.
+/// </summary>
+public static class ReplayVerifier
+{
+    /// <summary>Plays the replay through and compares; a replay that cannot be played throws <see cref="ReplayFormatException"/>.</summary>
+    public static ReplayCheck Check(Replay replay, string? assetsRoot = null)
+    {
+        string scratch = Path.Combine(Path.GetTempPath(), "frostline-verify-" + Guid.NewGuid().ToString("N"));
+        var previous = World.Current;
+        try
+        {
+            var host = new HeadlessHost(new WorldOptions
+            {
+                Seed = replay.Header.WorldSeed,
+                DataFolder = scratch,
+                AssetsRoot = assetsRoot ?? AssetsRoot.Find(),
+                Offline = true,
+                ScreenWidth = replay.Header.ScreenWidth,
+                ScreenHeight = replay.Header.ScreenHeight,
+            });
+            GameBootstrap.Configure(host.World, new GameOptions { Ads = SimulatedAds.None });
+            var playback = ReplayPlayback.Start(host.World, replay, d => host.World.Step(d));
+            while (!playback.Done) host.World.Step(playback.NextDelta());
+            playback.Finish();
+            return Compare(replay, playback.Rerecorded, playback.RerecordedFinished);
+        }
+        finally
+        {
+            if (World.Current != previous) World.Current = previous;
+            try { if (Directory.Exists(scratch)) Directory.Delete(scratch, recursive: true); }
+            catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+
+    /// <summary>
+    /// The command-line check: one line and 0 when the race re-simulates exactly, the first frame
+    /// that differs and 1 when it does not, one line naming the problem and 2 for a file that
+    /// cannot be played.
+    /// </summary>
+    public static int Run(string path, TextWriter stdout, TextWriter stderr, string? assetsRoot = null)
+    {
+        ReplayCheck check;
+        try
+        {
+            check = Check(ReplayCodec.Read(path), assetsRoot);
+        }
+        catch (ReplayFormatException e)
+        {
+            stderr.WriteLine($"frostline: {Path.GetFileName(path)}: {e.Message}");
+            return 2;
+        }
+        if (check.Matches)
+        {
+            stdout.WriteLine(check.Message);
+            return 0;
+        }
+        stdout.WriteLine($"replay does not match: {check.Message}");
+        return 1;
+    }
+
+    public static ReplayCheck Compare(Replay recorded, Replay? replayed, bool finished)
+    {
+        var got = replayed?.Checkpoints ?? new List<uint>();
+        int n = Math.Min(got.Count, recorded.Checkpoints.Count);
+        for (int i = 0; i < n; i++)
+        {
+            if (got[i] == recorded.Checkpoints[i]) continue;
+            int f = (i + 1) * Replay.CheckpointInterval;
+            return new ReplayCheck(false, $"the race differs by frame {f} (after the checksum of frame {i * Replay.CheckpointInterval})", f, replayed?.Result);
+        }
+        if (replayed == null || !finished)
+            return new ReplayCheck(false, $"the race did not end as recorded by its last frame {recorded.FrameCount}", recorded.FrameCount);
+        if (got.Count != recorded.Checkpoints.Count || replayed.FrameCount != recorded.FrameCount)
+        {
+            int f = Math.Min(replayed.FrameCount, recorded.FrameCount);
+            return new ReplayCheck(false, $"the race ended at frame {replayed.FrameCount}, recorded at frame {recorded.FrameCount}", f, replayed.Result);
+        }
+        if (replayed.Result != recorded.Result)
+            return new ReplayCheck(false, $"the result differs at the last frame {recorded.FrameCount}: replayed {replayed.Result}, recorded {recorded.Result}", recorded.FrameCount, replayed.Result);
+        return new ReplayCheck(true, string.Create(CultureInfo.InvariantCulture,
+            $"replay matches: level {recorded.Header.Level + 1}, {recorded.Result}, {recorded.FrameCount} frames"), -1, replayed.Result);
+    }
+}
