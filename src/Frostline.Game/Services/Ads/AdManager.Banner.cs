@@ -1,6 +1,5 @@
 using Frostline.Engine;
 using CorvidTeam.Sdk.Services.Interfaces;
-using Frostline.Engine;
 using Frostline.Game;
 
 namespace CorvidTeam.Sdk.Services.Ads;
