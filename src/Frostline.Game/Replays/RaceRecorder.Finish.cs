@@ -20,7 +20,8 @@ public sealed partial class RaceRecorder
     internal void Won(GamePlayController c)
     {
         if (!recording) return;
-        Finish(new ReplayResult(c.player.GetRank(), RaceSeconds, c.gold, c.numOfKill, Lost: false));
+        // Gold as the win board pays it, finish bonus included.
+        Finish(new ReplayResult(c.player.GetRank(), RaceSeconds, c.gold + WinScreen.FinishBonus, c.numOfKill, Lost: false));
     }
 
     /// <summary>A lost race that was not revived is over: finish its replay.</summary>

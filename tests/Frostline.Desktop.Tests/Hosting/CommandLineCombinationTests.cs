@@ -10,7 +10,7 @@ public class CommandLineCombinationTests
         var r = CommandLine.ParseForLaunch([
             "--headless", "--autoplay", "--races", "8", "--jobs", "4", "--verbose"]);
         Assert.Null(r.Error);
-        Assert.Equal(new LaunchOptions { Headless = true, Autoplay = true, Races = 8, Jobs = 4, Verbose = true }, r.Options);
+        Assert.Equal(new LaunchOptions { Headless = true, Autoplay = true, Races = 8, Jobs = 4, Verbose = true, WindowFromPreferences = true }, r.Options);
 
         var replay = CommandLine.ParseForLaunch(["--replay", "runs/a b.replay", "--verify", "--headless"]).Options!;
         Assert.Equal(("runs/a b.replay", true), (replay.ReplayPath, replay.Verify));

@@ -8,7 +8,8 @@ public class CommandLineTests
     public void NoArgumentsGiveAWindowedSessionWithDefaults()
     {
         var o = CommandLine.Parse([]).Options!;
-        Assert.Equal(new LaunchOptions(), o);
+        // Without --window the window is fitted to the monitor, or placed as last time.
+        Assert.Equal(new LaunchOptions { WindowFromPreferences = true }, o);
         Assert.Equal((540, 960), (o.WindowWidth, o.WindowHeight));
         Assert.False(o.Headless);
         Assert.Null(o.DataDir);

@@ -36,7 +36,9 @@ public sealed class WindowTests : IDisposable
     {
         Play();
         var png = Shot();
-        Assert.Equal((540, 960), (png.Width, png.Height));
+        // A first start fits the window to the screen: the portrait shape, no taller than 90% of it.
+        Assert.InRange(png.Height, 960, 1800);
+        Assert.InRange(png.Width * 16.0 / png.Height, 8.9, 9.1);
 
         // A drawn frame, not a flat fill: many colours, and the top of the view differs from the bottom.
         var colours = new HashSet<(byte, byte, byte)>();
@@ -71,7 +73,7 @@ public sealed class WindowTests : IDisposable
         var r = GameProcess.Run(["--autoplay", "--races", "1", "--exit-after", "110", "--data-dir", dir, "--seed", "3"]);
         string output = r.Stdout + r.Stderr;
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}\n{output}");
-        var race = Regex.Match(output, @"autoplay race: level 1: (win|lose)");
+        var race = Regex.Match(output, @"(?m)^level 1: (win|lose)");
         Assert.True(race.Success, "no finished race in:\n" + output);
         string saved = File.ReadAllText(Path.Combine(dir, "settings.json"));
         Assert.Contains(race.Groups[1].Value == "win" ? "\\\"Level\\\":1" : "\\\"Level\\\":0", saved);

@@ -29,7 +29,8 @@ public class SceneryTests
         Assert.InRange(pines[0].GetComponent<MeshRenderer>()!.Mesh!.Indices.Length / 3, 20, 40);
         Assert.Contains(props, p => p.Name == "Mountain");
 
-        foreach (var p in props.Where(p => p.Name != "Mountain"))
+        // Edge poles stand at the track's edge on purpose; everything else keeps clear of it.
+        foreach (var p in props.Where(p => p.Name is not ("Mountain" or "EdgePole")))
         {
             var pos = p.Transform.Position;
             var near = spline.Project(pos);
