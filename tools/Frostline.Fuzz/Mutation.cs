@@ -47,7 +47,7 @@ internal static class Mutation
             else if (c == ']') depth--;
             else if ((c == ',' || c == '}') && depth <= 0) break;
         }
-        return s[..(colon + 1)] + token + s[end..];
+        return s[..(colon + 1)] + token + s[Math.Min(end, s.Length)..];
     }
 
     private static string LongList(string s, int n) =>
