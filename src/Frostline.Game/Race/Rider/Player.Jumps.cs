@@ -19,18 +19,9 @@ public partial class Player
         timeStartJump = Time.RealtimeSinceStartup;
         blockInput = true;
         StopTrails();
-        animUsed.SetInteger("BackFlipVer", World.Random.Range(1, 7));
-        animUsed.SetBool("isJumping", true);
-        animUsed.SetFloat("LoopBackFlipSpeed", 0.8f);
-        if (duration > 0f)
-        {
-            animUsed.SetFloat("BeforeBackFlipSpeed", 3.5f);
-        }
-        else
-        {
-            isJumpByTorando = true;
-            animUsed.SetFloat("BeforeBackFlipSpeed", 30f);
-        }
+        JumpProfile.Rider.PoseTakeOff(animUsed, duration, World.Random);
+        // Launched at once means a ramp threw the rider: its landing is a perfect one.
+        if (!(duration > 0f)) isJumpByTorando = true;
         // Both probes blind until shortly after take-off, so the jump cannot land on the spot.
         ground.distanceToCheck = 0f;
         ground.distanceToCheckJump = 0f;
@@ -43,7 +34,7 @@ public partial class Player
         cameraFollow.SetTarget(Transform);
         cameraFollow.PlayParticle();
         velocity = speed;
-        Invoke(ResetDistanceToCheck, 0.5f);
+        Invoke(ResetDistanceToCheck, JumpProfile.Rider.ProbeResetDelay);
         isJumpSequenceRunning = false;
         yield return null;
     }
@@ -80,7 +71,7 @@ public partial class Player
     private void FlyStep()
     {
         if (Time.RealtimeSinceStartup - timeStartJump > 1f) jumpLoopSequence = StartSequence(ChangeFlip());
-        FreeFlight(40f, false);
+        FreeFlight(JumpProfile.Rider.FlightSpeed, false);
     }
 
     /// <summary>Off the spline: forward at <paramref name="forwardSpeed"/>, gravity, snapping onto ground met.</summary>
@@ -98,19 +89,7 @@ public partial class Player
                 t.Rotation = Quaternion.Normalize(Quaternion.Lerp(t.Rotation, q, Math.Clamp(dt * 80f, 0f, 1f)));
             }
         }
-        velocity += gravity * dt * 1.2f;
-        t.Position += t.Forward * (forwardSpeed * dt);
-        if (ground.isGrounded && velocity <= 0f) SnapToGround();
-        t.Position += t.Up * (velocity * dt);
-    }
-
-    private void SnapToGround()
-    {
-        velocity = 0f;
-        var pos = Transform.Position;
-        var surface = ground.hit.Collider;
-        if (surface == null) return;
-        Transform.Position = new Vector3(pos.X, surface.ClosestPoint(pos).Y + 1f, pos.Z);
+        JumpProfile.Rider.Fly(t, ref velocity, gravity, forwardSpeed, dt, ground);
     }
 
     private void CheckLanding()

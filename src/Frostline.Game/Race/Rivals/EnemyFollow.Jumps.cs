@@ -16,13 +16,7 @@ public partial class EnemyFollow
     {
         if (particle1 != null) particle1.Stop();
         isJumpSequenceRunning = true;
-        if (anim != null)
-        {
-            anim.SetInteger("BackFlipVer", World.Random.Range(1, 6));
-            anim.SetBool("isJumping", true);
-            anim.SetFloat("LoopBackFlipSpeed", 1f);
-            anim.SetFloat("BeforeBackFlipSpeed", duration > 0f ? 2f : 30f);
-        }
+        JumpProfile.Rival.PoseTakeOff(anim, duration, World.Random);
         yield return Yielders.Get(duration);
 
         isJumping = true;
@@ -32,7 +26,7 @@ public partial class EnemyFollow
         Transform.LocalEulerAngles = new Vector3(e.X, e.Y, 0f);
         velocity = jumpSpeed;
         backToRoadSequence = StartSequence(BackToRoad(7f));
-        Invoke(ResetDistanceToCheck, 0.3f);
+        Invoke(ResetDistanceToCheck, JumpProfile.Rival.ProbeResetDelay);
         isJumpSequenceRunning = false;
         yield return null;
     }

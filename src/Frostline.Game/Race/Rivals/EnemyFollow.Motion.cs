@@ -90,16 +90,7 @@ public partial class EnemyFollow
         var t = Transform;
         var target = Quaternion.CreateFromAxisAngle(Vector3.UnitY, motionX * EulerMath.Deg2Rad) * t.Rotation;
         t.Rotation = Quaternion.Normalize(Quaternion.Lerp(t.Rotation, target, Math.Min(dt * 80f, 1f)));
-        velocity += gravity * dt;
-        t.Position += t.Forward * (dt * 35f);
-        if (ground.isGrounded && velocity <= 0f)
-        {
-            velocity = 0f;
-            var surface = ground.hit.Collider;
-            var pos = t.Position;
-            if (surface != null) t.Position = new Vector3(pos.X, surface.ClosestPoint(pos).Y + 1f, pos.Z);
-        }
-        t.Position += t.Up * (velocity * dt);
+        JumpProfile.Rival.Fly(t, ref velocity, gravity, JumpProfile.Rival.FlightSpeed, dt, ground);
     }
 
     private void Follow()

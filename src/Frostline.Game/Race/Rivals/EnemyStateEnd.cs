@@ -33,13 +33,7 @@ public class EnemyStateEnd : EnemyState
     /// <summary>The finish leap.</summary>
     public void Jump(float jumpSpeed)
     {
-        if (anim != null)
-        {
-            anim.SetInteger("BackFlipVer", World.Random.Range(1, 6));
-            anim.SetBool("isJumping", true);
-            anim.SetFloat("LoopBackFlipSpeed", 1f);
-            anim.SetFloat("BeforeBackFlipSpeed", 30f);
-        }
+        JumpProfile.FinishLeap.PoseTakeOff(anim, 0f, World.Random);
         var body = GetComponent<Rigidbody>();
         if (body != null) body.IsKinematic = true;
         var e = Transform.LocalEulerAngles;
@@ -60,16 +54,7 @@ public class EnemyStateEnd : EnemyState
             var look = EulerMath.LookRotation(Vector3.Normalize(dir), Vector3.UnitY);
             t.Rotation = Quaternion.Normalize(Quaternion.Lerp(t.Rotation, look, Math.Min(dt * 80f, 1f)));
         }
-        velocity += dt * -9.81f * 1.2f;
-        t.Position += t.Forward * (dt * jumpFar);
-        if (ground != null && ground.isGrounded && velocity <= 0f)
-        {
-            velocity = 0f;
-            var surface = ground.hit.Collider;
-            var pos = t.Position;
-            if (surface != null) t.Position = new Vector3(pos.X, surface.ClosestPoint(pos).Y + 1f, pos.Z);
-        }
-        t.Position += t.Up * (velocity * dt);
+        JumpProfile.FinishLeap.Fly(t, ref velocity, -9.81f, jumpFar, dt, ground);
     }
 
     public override void OnStateExit() => Enabled = false;
