@@ -11,7 +11,7 @@ public static class CameraRig
         o.AddComponent<Camera>();
         var rig = o.AddComponent<CameraFollow>();
         rig.trans = o.Transform;
-        rig.offset = RaceTuning.CameraOffset;
+        rig.offset = RaceTuning.Current.CameraFollow;
         rig.particle1 = ParticlePresets.AirSnow(o.Transform);
         return rig;
     }

@@ -18,13 +18,13 @@ public sealed record JumpProfile(
     float FlightSpeed)
 {
     /// <summary>The player's rider: six flips, a slower loop and wind-up, a heavier fall.</summary>
-    public static readonly JumpProfile Rider = new(6, 0.8f, 3.5f, 30f, 0.5f, 1.2f, 40f);
+    public static JumpProfile Rider => Content.RaceTuning.Current.RiderJump;
 
     /// <summary>A rival on the track: five flips, plain gravity.</summary>
-    public static readonly JumpProfile Rival = new(5, 1f, 2f, 30f, 0.3f, 1f, 35f);
+    public static JumpProfile Rival => Content.RaceTuning.Current.RivalJump;
 
     /// <summary>A finished rival's leap into the finish area: the rival's flips with the rider's fall.</summary>
-    public static readonly JumpProfile FinishLeap = Rival with { GravityScale = 1.2f };
+    public static JumpProfile FinishLeap => Content.RaceTuning.Current.FinishLeap;
 
     /// <summary>Flip variant and speeds for a take-off after <paramref name="windUp"/> seconds (0: launched at once).</summary>
     public void PoseTakeOff(Animator? anim, float windUp, Rng random)

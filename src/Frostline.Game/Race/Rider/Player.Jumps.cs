@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Frostline.Engine;
+using Frostline.Game.Content;
 
 namespace Frostline.Game;
 
@@ -27,7 +28,7 @@ public partial class Player
         ground.distanceToCheckJump = 0f;
         yield return Yielders.Get(duration);
 
-        Invoke(ResetBlockInput, 0.2f);
+        Invoke(ResetBlockInput, RaceTuning.Current.RiderInputBlock);
         isJumping = true;
         follow = false;
         Transform.LocalEulerAngles = new Vector3(0f, Transform.LocalEulerAngles.Y, 0f);
@@ -52,7 +53,7 @@ public partial class Player
             if (jumpLoopSequence != null) StopSequence(jumpLoopSequence);
             animUsed.SetBool("isJumping", false);
         }
-        if (Time.RealtimeSinceStartup - timeStartJump > 2.5f) jumpLoopSequence = StartSequence(ChangeFlip());
+        if (Time.RealtimeSinceStartup - timeStartJump > RaceTuning.Current.RiderFlipChange) jumpLoopSequence = StartSequence(ChangeFlip());
     }
 
     private IEnumerator ChangeFlip()
@@ -70,7 +71,7 @@ public partial class Player
 
     private void FlyStep()
     {
-        if (Time.RealtimeSinceStartup - timeStartJump > 1f) jumpLoopSequence = StartSequence(ChangeFlip());
+        if (Time.RealtimeSinceStartup - timeStartJump > RaceTuning.Current.RiderFinalFlipChange) jumpLoopSequence = StartSequence(ChangeFlip());
         FreeFlight(JumpProfile.Rider.FlightSpeed, false);
     }
 
@@ -113,10 +114,11 @@ public partial class Player
         SetPercent(Scratch.Percent, false, false);
         float d = p.X - Result.Position.X;
         if (Result.Right.X < 0f) d = -d;
-        if (d > 3.6f) d = 3.55f;
-        else if (d < -3.6f) d = -3.55f;
+        var tuning = RaceTuning.Current;
+        if (d > tuning.RiderLandingEdge) d = tuning.LandingOffset;
+        else if (d < -tuning.RiderLandingEdge) d = -tuning.LandingOffset;
         Motion.Offset = new Vector2(d, 0f);
-        OnIncreaseSpeed(1f);
+        OnIncreaseSpeed(tuning.RiderLandingBoost);
         isJumping = false;
         if (particle1 != null) particle1.Play();
     }

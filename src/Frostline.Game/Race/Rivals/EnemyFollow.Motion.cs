@@ -1,11 +1,13 @@
 using System.Collections;
 using System.Numerics;
 using Frostline.Engine;
+using Frostline.Game.Content;
 
 namespace Frostline.Game;
 
 public partial class EnemyFollow
 {
+    /// <summary>Offset beyond which a rival leaves the track at the side (the shipped tuning).</summary>
     public const float EdgeJumpOffset = 3.59f;
 
     /// <summary>Once per frame while the run state is active.</summary>
@@ -15,7 +17,7 @@ public partial class EnemyFollow
         SetSlideAnim();
         if (isJumping && ground.isGrounded1 && anim != null) anim.SetBool("isJumping", false);
         if (ground.isGrounded && isJumping && velocity <= 0f) Land();
-        if (MathF.Abs(Motion.Offset.X) > EdgeJumpOffset && !isJumping) Jump(jumpSpeed, isCollision ? 0f : 0.3f);
+        if (MathF.Abs(Motion.Offset.X) > RaceTuning.Current.RivalEdgeOffset && !isJumping) Jump(jumpSpeed, isCollision ? 0f : 0.3f);
     }
 
     private void Land()
@@ -27,8 +29,9 @@ public partial class EnemyFollow
         SetPercent(Scratch.Percent, false, false);
         float d = p.X - Scratch.Position.X;
         if (Scratch.Right.X < 0f) d = -d;
-        if (d > 3.57f) d = 3.55f;
-        else if (d < -3.57f) d = -3.55f;
+        var tuning = RaceTuning.Current;
+        if (d > tuning.RivalLandingEdge) d = tuning.LandingOffset;
+        else if (d < -tuning.RivalLandingEdge) d = -tuning.LandingOffset;
         Motion.Offset = new Vector2(d, 0f);
         randomMotionSequence = StartSequence(randomMotion(0f));
         if (backToRoadSequence != null) StopSequence(backToRoadSequence);
