@@ -101,6 +101,8 @@ public class ContentFileTests
 
         var e = Assert.Throws<ContentException>(() => RaceTuning.Read(ContentFile.Parse("{\"rivals\":{\"backAheadLong\":[0.01,-2]}}", "tuning.json", null)));
         Assert.Equal("rivals.backAheadLong[1]", e.Field);
+        e = Assert.Throws<ContentException>(() => RaceTuning.Read(ContentFile.Parse("{\"rivals\":{\"finishLeapFar\":[41,38]}}", "tuning.json", schema)));
+        Assert.Equal(("rivals.finishLeapFar", true), (e.Field, e.Reason.Contains("low end")));
         e = Assert.Throws<ContentException>(() => ContentFile.Parse("{\"rider\":{\"sped\":70}}", "tuning.json", schema));
         Assert.Equal("rider.sped", e.Field);
     }

@@ -40,6 +40,9 @@ public sealed partial record RaceTuning
             ReviveLift = Float(revive, "lift", d.ReviveLift, 0, 50),
             RevivePaceBehind = Double(revive, "paceBehind", d.RevivePaceBehind, 0, 0.1),
 
+            PadBoost = Float(Group(root, "pads"), "boost", d.PadBoost, 0, 30),
+            PadSpread = Float(Group(root, "pads"), "spread", d.PadSpread, 0, 5),
+
             CameraBehind = Float(camera, "behind", d.CameraBehind, 0, 100),
             CameraStartHeight = Float(camera, "startHeight", d.CameraStartHeight, -50, 50),
             CameraReviveHeight = Float(camera, "reviveHeight", d.CameraReviveHeight, -50, 50),
@@ -65,10 +68,17 @@ public sealed partial record RaceTuning
             RivalFinishLeap = Float(rivals, "finishLeap", d.RivalFinishLeap, 0, 100),
             BackToRoad = Float(rivals, "backToRoad", d.BackToRoad, 0, 60),
             BackAheadAbove = Float(rivals, "backAheadAbove", d.BackAheadAbove, -1, 1),
-            BackAheadLong = Pair(rivals, "backAheadLong", d.BackAheadLong, 0, 0.5f),
-            BackAheadShort = Pair(rivals, "backAheadShort", d.BackAheadShort, 0, 0.5f),
-            BackBehindLong = Pair(rivals, "backBehindLong", d.BackBehindLong, 0, 0.5f),
-            BackBehindShort = Pair(rivals, "backBehindShort", d.BackBehindShort, 0, 0.5f),
+            BackAheadLong = Range(rivals, "backAheadLong", d.BackAheadLong, 0, 0.5f),
+            BackAheadShort = Range(rivals, "backAheadShort", d.BackAheadShort, 0, 0.5f),
+            BackBehindLong = Range(rivals, "backBehindLong", d.BackBehindLong, 0, 0.5f),
+            BackBehindShort = Range(rivals, "backBehindShort", d.BackBehindShort, 0, 0.5f),
+            RivalEdgeWindUp = Float(rivals, "edgeWindUp", d.RivalEdgeWindUp, 0, 5),
+            RivalSwerve = Float(rivals, "swerve", d.RivalSwerve, 0, 1),
+            RivalContactImmunity = Float(rivals, "contactImmunity", d.RivalContactImmunity, 0, 10),
+            RivalBodyRelease = Float(rivals, "bodyRelease", d.RivalBodyRelease, 0, 10),
+            FinishSpread = Float(rivals, "finishSpread", d.FinishSpread, 0, 50),
+            FinishStep = Float(rivals, "finishStep", d.FinishStep, 0, 50),
+            FinishLeapFar = Range(rivals, "finishLeapFar", d.FinishLeapFar, 1, 200, whole: true),
             RivalSlow = Effect(rivals, "slow", d.RivalSlow),
             RivalBoost = Effect(rivals, "boost", d.RivalBoost),
             RivalJump = Jump(rivals, "jump", d.RivalJump),
@@ -93,6 +103,17 @@ public sealed partial record RaceTuning
         if (g is not { } n || !n.Has(key)) return value;
         var items = n[key].Items(2, 2);
         return new Vector2(items[0].Float(min, max), items[1].Float(min, max));
+    }
+
+    /// <summary>A range [low, high] drawn from at random.</summary>
+    private static Vector2 Range(ContentNode? g, string key, Vector2 value, float min, float max, bool whole = false)
+    {
+        var r = Pair(g, key, value, min, max);
+        if (r == value) return r;
+        var at = g!.Value[key];
+        if (r.X > r.Y) throw at.Fail("the first number is the low end and may not exceed the second");
+        if (whole && (r.X != MathF.Floor(r.X) || r.Y != MathF.Floor(r.Y))) throw at.Fail("must be whole numbers");
+        return r;
     }
 
     private static SpeedEffect Effect(ContentNode? g, string key, SpeedEffect value)

@@ -46,6 +46,10 @@ public sealed partial record RaceTuning
     public float ReviveLift { get; init; } = 3f;
     public double RevivePaceBehind { get; init; } = 0.001;
 
+    // Speed pads: the boost they give, and how far to the side they may hover
+    public float PadBoost { get; init; } = 3f;
+    public float PadSpread { get; init; } = 1.5f;
+
     // Where the race puts the camera: behind the rider and up
     public float CameraBehind { get; init; } = 10f;
     public float CameraStartHeight { get; init; } = 3f;
@@ -82,6 +86,18 @@ public sealed partial record RaceTuning
     public Vector2 BackAheadShort { get; init; } = new(0.012f, 0.014f);
     public Vector2 BackBehindLong { get; init; } = new(0.004f, 0.006f);
     public Vector2 BackBehindShort { get; init; } = new(0.008f, 0.01f);
+    /// <summary>Wind-up before a rival that drifted over the edge leaves the track (none after a shove).</summary>
+    public float RivalEdgeWindUp { get; init; } = 0.3f;
+    /// <summary>A rival's swerves go at most this far either way (share of its full swing).</summary>
+    public float RivalSwerve { get; init; } = 0.75f;
+    /// <summary>After a contact a rival ignores others this long, and its body is kinematic this long.</summary>
+    public float RivalContactImmunity { get; init; } = 0.4f;
+    public float RivalBodyRelease { get; init; } = 0.1f;
+    /// <summary>Finish leap targets: up to this far sideways of the zone, and either level with it or this far before it.</summary>
+    public float FinishSpread { get; init; } = 12f;
+    public float FinishStep { get; init; } = 8f;
+    /// <summary>Forward speed of the finish leap, a whole number drawn from this range (both ends included).</summary>
+    public Vector2 FinishLeapFar { get; init; } = new(38f, 41f);
     public SpeedEffect RivalSlow { get; init; } = new(4f, 0.15f, 1f, 0.5f);
     public SpeedEffect RivalBoost { get; init; } = new(1f, 1.3f, 1f, 0.75f);
     public JumpProfile RivalJump { get; init; } = new(5, 1f, 2f, 30f, 0.3f, 1f, 35f);

@@ -17,7 +17,7 @@ public partial class EnemyFollow
         SetSlideAnim();
         if (isJumping && ground.isGrounded1 && anim != null) anim.SetBool("isJumping", false);
         if (ground.isGrounded && isJumping && velocity <= 0f) Land();
-        if (MathF.Abs(Motion.Offset.X) > RaceTuning.Current.RivalEdgeOffset && !isJumping) Jump(jumpSpeed, isCollision ? 0f : 0.3f);
+        if (MathF.Abs(Motion.Offset.X) > RaceTuning.Current.RivalEdgeOffset && !isJumping) Jump(jumpSpeed, isCollision ? 0f : RaceTuning.Current.RivalEdgeWindUp);
     }
 
     private void Land()
@@ -126,7 +126,8 @@ public partial class EnemyFollow
     public IEnumerator randomMotion(float kat)
     {
         yield return Yielders.Get(kat);
-        motionX = World.Random.Range(-0.75f, 0.75f);
+        float swerve = RaceTuning.Current.RivalSwerve;
+        motionX = World.Random.Range(-swerve, swerve);
         randomMotionSequence = StartSequence(randomMotion(World.Random.Range(3, 5)));
     }
 }

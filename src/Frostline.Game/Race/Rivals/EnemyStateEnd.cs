@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frostline.Engine;
+using Frostline.Game.Content;
 
 namespace Frostline.Game;
 
@@ -22,8 +23,10 @@ public class EnemyStateEnd : EnemyState
         winGround = zone != null ? zone.Transform : null;
         var random = World.Random;
         var centre = winGround != null ? winGround.Position : Transform.Position;
-        des = centre + Vector3.UnitX * random.Range(-12f, 12f) + Vector3.UnitZ * (8f * random.Range(-1, 1));
-        jumpFar = random.Range(38, 42);
+        var tuning = RaceTuning.Current;
+        des = centre + Vector3.UnitX * random.Range(-tuning.FinishSpread, tuning.FinishSpread)
+            + Vector3.UnitZ * (tuning.FinishStep * random.Range(-1, 1));
+        jumpFar = random.Range((int)tuning.FinishLeapFar.X, (int)tuning.FinishLeapFar.Y + 1);
         ground = GetComponent<GroundCheck>();
         win = false;
         anim = GetComponentInChildren<Animator>();
