@@ -1,11 +1,12 @@
 using System.Numerics;
 using Frostline.Engine;
+using Frostline.Game.Content;
 
 namespace Frostline.Game;
 
 public partial class GamePlayController
 {
-    /// <summary>Each rival starts this much of the track further ahead than the one before.</summary>
+    /// <summary>Each rival starts this much of the track further ahead than the one before (the shipped tuning).</summary>
     public const double RivalSpacing = 0.015;
 
     /// <summary>Chapter of a level: levels go in chapters of five, alternating two sceneries.</summary>
@@ -55,14 +56,14 @@ public partial class GamePlayController
 
         BuildPaceObject();
         cameraFollow.Setup(player.Transform, playerFake!.Transform, this);
-        PlaceCamera(3f);
+        PlaceCamera(RaceTuning.Current.CameraStartHeight);
         playerFakeFollower.Follow = false;
 
         for (int j = 1; j <= numOfBot; j++)
         {
             var rival = Template.Instantiate(enemyTemplate, new Vector3(j, j, j), Quaternion.Identity);
             var run = rival.GetComponent<EnemyStateRun>()!;
-            run.enemyFollow.startPosition = startPosition + RivalSpacing * j;
+            run.enemyFollow.startPosition = startPosition + RaceTuning.Current.RivalSpacing * j;
             enemies.Add(rival.GetComponent<EnemyStateController>()!);
             enemyStateRun.Add(run);
         }
@@ -105,11 +106,11 @@ public partial class GamePlayController
         playerFake.Transform.SetPositionAndRotation(spline.EvaluatePosition(startPosition), spline.EvaluateRotation(startPosition));
     }
 
-    /// <summary>Puts the camera 10 behind the rider and <paramref name="height"/> above it.</summary>
+    /// <summary>Puts the camera behind the rider and <paramref name="height"/> above it.</summary>
     private void PlaceCamera(float height)
     {
         var t = player.Transform;
         var cam = cameraFollow.trans != null ? cameraFollow.trans : cameraFollow.Transform;
-        cam.Position = t.Position - 10f * t.Forward + height * Vector3.UnitY;
+        cam.Position = t.Position - RaceTuning.Current.CameraBehind * t.Forward + height * Vector3.UnitY;
     }
 }

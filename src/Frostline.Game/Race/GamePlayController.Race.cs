@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frostline.Engine;
+using Frostline.Game.Content;
 
 namespace Frostline.Game;
 
@@ -8,10 +9,10 @@ public partial class GamePlayController
     /// <summary>What a finished rival counts as when riders are ranked: ahead of anyone still on the track.</summary>
     public const double FinishedValue = (double)1.1f;
 
-    /// <summary>Lead over the best rival beyond which the rivals are pulled up behind the player.</summary>
+    /// <summary>Lead over the best rival beyond which the rivals are pulled up behind the player (the shipped tuning).</summary>
     public const double CatchUpLead = (double)0.02f;
 
-    /// <summary>Tracks longer than this pull rivals up closer behind the player.</summary>
+    /// <summary>Tracks longer than this pull rivals up closer behind the player (the shipped tuning).</summary>
     public const double LongTrack = 5000.0;
 
     public void OnStartPlay()
@@ -53,7 +54,7 @@ public partial class GamePlayController
         player.SetActiveCrown(playerLeads);
         for (int i = 0; i < enemies.Count; i++) enemies[i].SetActiveCrown(!playerLeads && i == leader);
 
-        if (top - best > CatchUpLead) CatchUp(p);
+        if (top - best > (double)RaceTuning.Current.CatchUpLead) CatchUp(p);
         ShowProgress((float)p, (float)top);
     }
 
@@ -64,8 +65,9 @@ public partial class GamePlayController
         {
             var follow = enemyStateRun[k - 1].enemyFollow;
             double length = spline.CalculateLength();
-            follow.SetPercent(length > LongTrack ? p - 0.002 * k : p - 0.005 * k, false, false);
-            follow.OnIncreaseSpeed(2.5f);
+            var tuning = RaceTuning.Current;
+            follow.SetPercent(length > tuning.LongTrack ? p - tuning.CatchUpGapLong * k : p - tuning.CatchUpGapShort * k, false, false);
+            follow.OnIncreaseSpeed(tuning.CatchUpBoost);
         }
     }
 
@@ -86,15 +88,16 @@ public partial class GamePlayController
     public void OnRevive()
     {
         RaceRecording.Revived();
-        float q = Math.Clamp((float)(player.Result.Percent + (double)0.01f), 0f, 0.95f);
+        var tuning = RaceTuning.Current;
+        float q = Math.Clamp((float)(player.Result.Percent + (double)tuning.ReviveAhead), 0f, tuning.ReviveFurthest);
         var t = player.Transform;
         t.Position = spline.EvaluatePosition(q);
         t.LocalRotation = spline.EvaluateRotation(q);
-        t.Position += Transform.Up * 3f;
+        t.Position += Transform.Up * tuning.ReviveLift;
         player.Revive();
-        double pace = q - 0.001;
+        double pace = q - tuning.RevivePaceBehind;
         playerFake!.Transform.SetPositionAndRotation(spline.EvaluatePosition(pace), spline.EvaluateRotation(pace));
-        PlaceCamera(8f);
+        PlaceCamera(tuning.CameraReviveHeight);
         foreach (var run in enemyStateRun)
         {
             run.isPause = false;
@@ -109,7 +112,7 @@ public partial class GamePlayController
     {
         currentState = STATE.WIN_STATE;
         cameraFollow.SetTarget(player.Transform);
-        Invoke(OpenWinScreen, 2f);
+        Invoke(OpenWinScreen, RaceTuning.Current.WinScreenDelay);
     }
 
     public void OpenWinScreen()
@@ -130,6 +133,6 @@ public partial class GamePlayController
         currentState = STATE.IDLE_STATE;
         player.Transform.SetPositionAndRotation(spline.EvaluatePosition(startPosition), spline.EvaluateRotation(startPosition));
         player.OutShop();
-        PlaceCamera(5f);
+        PlaceCamera(RaceTuning.Current.CameraShopHeight);
     }
 }

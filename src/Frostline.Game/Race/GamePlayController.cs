@@ -1,4 +1,5 @@
 using Frostline.Engine;
+using Frostline.Game.Content;
 
 namespace Frostline.Game;
 
@@ -62,20 +63,20 @@ public partial class GamePlayController : Behaviour
     public void OnKillEnemy()
     {
         numOfKill++;
-        gold += 10;
+        gold += RaceTuning.Current.KnockGold;
         ShowKills(numOfKill);
     }
 
     public void OnLanding()
     {
-        int coin = World.Random.Range(1, 40);
+        int coin = World.Random.Range(1, RaceTuning.Current.LandingGoldMax + 1);
         gold += coin;
         ShowLanding(coin);
     }
 
     public void OnPerfectLanding()
     {
-        int coin = World.Random.Range(1, 40) + 20;
+        int coin = World.Random.Range(1, RaceTuning.Current.LandingGoldMax + 1) + RaceTuning.Current.PerfectLandingBonus;
         gold += coin;
         ShowPerfectLanding(coin);
     }

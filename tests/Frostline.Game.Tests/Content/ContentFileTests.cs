@@ -16,6 +16,7 @@ public class ContentFileTests
             data.Add(Path.GetRelativePath(AssetsRoot.Require(), f));
         data.Add(SkinsFile.FileName);
         data.Add(ChaptersFile.FileName);
+        data.Add(RaceTuning.FileName);
         return data;
     }
 
@@ -28,6 +29,7 @@ public class ContentFileTests
         var node = ContentFile.Read(path, file, schema);
         if (file.StartsWith("levels")) LevelFile.Read(node);
         else if (file == SkinsFile.FileName) SkinsFile.Read(node);
+        else if (file == RaceTuning.FileName) RaceTuning.Read(node);
         else ChaptersFile.Read(node);
     }
 
@@ -86,6 +88,23 @@ public class ContentFileTests
         root["chapters"]![1]!["palette"]!["rock"] = "#12345";
         var e = Assert.Throws<ContentException>(() => ChaptersFile.Read(ContentFile.Parse(root.ToJsonString(), "chapters.json", null)));
         Assert.Equal("chapters[1].palette.rock", e.Field);
+    }
+
+    [Fact]
+    public void A_tuning_file_changes_only_what_it_names_and_every_value_is_range_checked()
+    {
+        var schema = ContentFile.Schema(Path.Combine(Assets, "tuning.schema.json"));
+        var partial = RaceTuning.Read(ContentFile.Parse("{\"rider\":{\"speed\":70,\"boost\":{\"share\":1.5}}}", "tuning.json", schema));
+
+        Assert.Equal(new RaceTuning() with { RiderSpeed = 70f, RiderBoost = new RaceTuning().RiderBoost with { Share = 1.5f } }, partial);
+        Assert.Equal(new RaceTuning(), RaceTuning.Read(ContentFile.Parse("{}", "tuning.json", schema)));
+
+        var e = Assert.Throws<ContentException>(() => RaceTuning.Read(ContentFile.Parse("{\"rivals\":{\"backAheadLong\":[0.01,-2]}}", "tuning.json", null)));
+        Assert.Equal("rivals.backAheadLong[1]", e.Field);
+        e = Assert.Throws<ContentException>(() => RaceTuning.Read(ContentFile.Parse("{\"rivals\":{\"finishLeapFar\":[41,38]}}", "tuning.json", schema)));
+        Assert.Equal(("rivals.finishLeapFar", true), (e.Field, e.Reason.Contains("low end")));
+        e = Assert.Throws<ContentException>(() => ContentFile.Parse("{\"rider\":{\"sped\":70}}", "tuning.json", schema));
+        Assert.Equal("rider.sped", e.Field);
     }
 
     /// <summary>"a[1].b=value" sets a field, "-a" removes one.</summary>

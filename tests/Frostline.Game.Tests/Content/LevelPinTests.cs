@@ -6,7 +6,8 @@ namespace Frostline.Game.Tests.Content;
 
 /// <summary>
 /// Every shipped level raced by the autopilot on the default seed must end exactly as recorded:
-/// moving the content between formats or renaming tuning must not change a single frame.
+/// moving the content between formats or renaming tuning must not change a single frame. A change
+/// meant to alter the races (a level edit, a tuning number, the bot) records the new results here.
 /// </summary>
 public class LevelPinTests
 {

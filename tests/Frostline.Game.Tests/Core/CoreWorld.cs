@@ -8,23 +8,25 @@ namespace Frostline.Game.Tests.Core;
 /// </summary>
 internal sealed class CoreWorld : IDisposable
 {
+    private readonly TestGame game;
+
     public CoreWorld(Action<SettingsStore>? seed = null)
     {
-        DataFolder = Path.Combine(Path.GetTempPath(), "frostline-core-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataFolder);
+        string folder = TestGameBuilder.NewFolder("core");
+        Directory.CreateDirectory(folder);
         if (seed is not null)
         {
             // Written by an earlier "run", so the world under test opens it from disk.
-            var store = new SettingsStore(SettingsPath, new Log());
+            var store = new SettingsStore(Path.Combine(folder, "settings.json"), new Log());
             seed(store);
             Assert.True(store.Save());
         }
-        Host = new HeadlessHost(new WorldOptions { DataFolder = DataFolder });
+        game = new TestGameBuilder("core").InFolder(folder, keep: false).Build();
     }
 
-    public string DataFolder { get; }
+    public string DataFolder => game.DataFolder;
     public string SettingsPath => Path.Combine(DataFolder, "settings.json");
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => game.Host;
     public World World => Host.World;
     public SettingsStore Settings => World.Platform.Settings;
 
@@ -66,8 +68,5 @@ internal sealed class CoreWorld : IDisposable
     public List<string> Errors() =>
         World.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Text).ToList();
 
-    public void Dispose()
-    {
-        if (Directory.Exists(DataFolder)) Directory.Delete(DataFolder, recursive: true);
-    }
+    public void Dispose() => game.Dispose();
 }

@@ -21,29 +21,19 @@ internal sealed partial class GameRun : IDisposable
         FillRate = 1, LoadLatency = 0.5f, CountdownSeconds = 1f, InitLatency = 0.2f, BannerRefreshSeconds = 30f,
     };
 
-    private readonly bool ownsFolder;
+    private readonly TestGame game;
 
     /// <param name="autoplay">The game's own bot plays, as with the program's --autoplay.</param>
     /// <param name="dataFolder">A folder shared by runs that stand for restarts of the program; the caller deletes it.</param>
     /// <param name="skipVisualOnly">Visual-only behaviours are not stepped, as in the program's --headless.</param>
     public GameRun(bool offline = false, int seed = 5, string? dataFolder = null, bool autoplay = false, bool skipVisualOnly = false)
     {
-        ownsFolder = dataFolder is null;
-        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "frostline-e2e-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataFolder);
-        Host = new HeadlessHost(new WorldOptions
-        {
-            Seed = seed,
-            DataFolder = DataFolder,
-            AssetsRoot = AssetsRoot.Require(),
-            Offline = offline,
-            SkipVisualOnly = skipVisualOnly,
-        }, Frame);
+        game = new TestGameBuilder("e2e").InFolder(dataFolder).Seed(seed).RealAssets().OfflineOption(offline).FrameStep(Frame).SkipVisualOnly(skipVisualOnly).Build();
         GameBootstrap.Configure(Host.World, new GameOptions { Ads = AlwaysFill, Autoplay = autoplay });
     }
 
-    public string DataFolder { get; }
-    public HeadlessHost Host { get; }
+    public string DataFolder => game.DataFolder;
+    public HeadlessHost Host => game.Host;
     public World World => Host.World;
     public string SettingsFile => Path.Combine(DataFolder, "settings.json");
 
@@ -169,6 +159,6 @@ internal sealed partial class GameRun : IDisposable
     public void Dispose()
     {
         Quit();
-        if (ownsFolder && Directory.Exists(DataFolder)) Directory.Delete(DataFolder, recursive: true);
+        game.Dispose();
     }
 }

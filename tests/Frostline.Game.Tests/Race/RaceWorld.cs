@@ -16,10 +16,7 @@ internal sealed class RaceWorld : IDisposable
     public RaceWorld(TestTrack? track = null, int bots = 5, int level = 0, Action<GameData>? data = null, SkinData? catalog = null, LevelInstance? levels = null)
     {
         Track = track ?? new TestTrack();
-        DataFolder = Path.Combine(Path.GetTempPath(), "frostline-race-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataFolder);
-        Host = new HeadlessHost(new WorldOptions { DataFolder = DataFolder });
-        World.Platform.TextResources.Register("Texts/NamesList", Names);
+        game = new TestGameBuilder("race").Names(Names).Build();
 
         Manager = Build(() =>
         {
@@ -52,8 +49,10 @@ internal sealed class RaceWorld : IDisposable
         }).GetComponent<GamePlayController>()!;
     }
 
-    public string DataFolder { get; }
-    public HeadlessHost Host { get; }
+    private readonly TestGame game;
+
+    public string DataFolder => game.DataFolder;
+    public HeadlessHost Host => game.Host;
     public World World => Host.World;
     public TestTrack Track { get; }
     public GameManager Manager { get; }
@@ -137,8 +136,5 @@ internal sealed class RaceWorld : IDisposable
 
     private SceneObject Build(Func<SceneObject> make) => Template.Instantiate(new Template("fixture", make));
 
-    public void Dispose()
-    {
-        try { if (Directory.Exists(DataFolder)) Directory.Delete(DataFolder, true); } catch (IOException) { }
-    }
+    public void Dispose() => game.Dispose();
 }

@@ -26,14 +26,12 @@ internal sealed class ServicesWorld : IDisposable
         AttributionDevKey = new string('d', 22),
     };
 
+    private readonly TestGame game;
+
     public ServicesWorld(bool ui = false, SimulatedAds? ads = null, string? dataFolder = null, bool online = true, IClock? clock = null)
     {
-        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "frostline-services-" + Guid.NewGuid().ToString("N"));
-        ownsFolder = dataFolder is null;
-        Directory.CreateDirectory(DataFolder);
-        Host = new HeadlessHost(new WorldOptions { DataFolder = DataFolder, ScreenWidth = 1080, ScreenHeight = 1920, WallClock = clock }, Frame);
-        World.Platform.Reachability.Override(online);
-        Sdks = SdkSet.CreateSimulated(World, ads ?? new SimulatedAds { Manual = true }, TestConfig);
+        game = new TestGameBuilder("services").InFolder(dataFolder).View(1080, 1920).FrameStep(Frame).Online(online)
+            .WallClock(clock).Services(ads ?? new SimulatedAds { Manual = true }, TestConfig).Build();
         Objects = ServicesBootstrap.Create(sdks: Sdks);
         if (ui)
         {
@@ -45,12 +43,10 @@ internal sealed class ServicesWorld : IDisposable
         }
     }
 
-    private readonly bool ownsFolder;
-
-    public string DataFolder { get; }
-    public HeadlessHost Host { get; }
+    public string DataFolder => game.DataFolder;
+    public HeadlessHost Host => game.Host;
     public Frostline.Engine.World World => Host.World;
-    public SdkSet Sdks { get; }
+    public SdkSet Sdks => game.Sdks;
     public ServicesObjects Objects { get; }
     public SimulatedMediation Mediation => (SimulatedMediation)Sdks.Mediation;
     public AdManager Ads => Objects.AdManager;
@@ -112,7 +108,7 @@ internal sealed class ServicesWorld : IDisposable
 
     public void Dispose()
     {
-        AwaitDependencyCheck();
-        if (ownsFolder && Directory.Exists(DataFolder)) Directory.Delete(DataFolder, recursive: true);
+        game.DependencyCheck = Objects.GameServices.DependencyCheck;
+        game.Dispose();
     }
 }

@@ -19,11 +19,8 @@ internal sealed class ShopWorld : IDisposable
 
     public ShopWorld(Action<GameData>? data = null)
     {
-        DataFolder = Path.Combine(Path.GetTempPath(), "frostline-shop-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataFolder);
-        Host = new HeadlessHost(new WorldOptions { DataFolder = DataFolder, ScreenWidth = 1080, ScreenHeight = 1920 }, Frame);
-        World.Platform.Reachability.Override(true);
-        World.Platform.TextResources.Register("Texts/NamesList", "{\"names\":[\"Ava\",\"Bodhi\",\"Cleo\"]}");
+        game = new TestGameBuilder("shop").View(1080, 1920).FrameStep(Frame).Online(true)
+            .Names("{\"names\":[\"Ava\",\"Bodhi\",\"Cleo\"]}").Build();
 
         Manager = Build(() =>
         {
@@ -65,8 +62,10 @@ internal sealed class ShopWorld : IDisposable
         Host.Step();
     }
 
-    public string DataFolder { get; }
-    public HeadlessHost Host { get; }
+    private readonly TestGame game;
+
+    public string DataFolder => game.DataFolder;
+    public HeadlessHost Host => game.Host;
     public World World => Host.World;
     public GameManager Manager { get; }
     public GamePlayController Controller { get; }
@@ -189,8 +188,5 @@ internal sealed class ShopWorld : IDisposable
         return o;
     }
 
-    public void Dispose()
-    {
-        try { if (Directory.Exists(DataFolder)) Directory.Delete(DataFolder, true); } catch (IOException) { }
-    }
+    public void Dispose() => game.Dispose();
 }

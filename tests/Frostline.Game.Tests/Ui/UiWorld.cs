@@ -17,16 +17,14 @@ internal sealed class UiWorld : IDisposable
 
     private static ServicesConfig AdUnits => Services.ServicesWorld.TestConfig;
 
+    private readonly TestGame game;
     private readonly ServicesObjects services;
 
     public UiWorld(bool online = true, PanelInstance? templates = null)
     {
-        DataFolder = Path.Combine(Path.GetTempPath(), "frostline-ui-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataFolder);
-        Host = new HeadlessHost(new WorldOptions { DataFolder = DataFolder, ScreenWidth = 1080, ScreenHeight = 1920 }, Frame);
-        World.Platform.Reachability.Override(online);
-        World.Platform.TextResources.Register("Texts/NamesList", "{\"names\":[\"Ava\",\"Bodhi\",\"Cleo\",\"Dax\",\"Emi\"]}");
-        Sdks = SdkSet.CreateSimulated(World, new SimulatedAds { Manual = true }, AdUnits);
+        game = new TestGameBuilder("ui").View(1080, 1920).FrameStep(Frame).Online(online)
+            .Names("{\"names\":[\"Ava\",\"Bodhi\",\"Cleo\",\"Dax\",\"Emi\"]}")
+            .Services(new SimulatedAds { Manual = true }, AdUnits).Build();
         services = ServicesBootstrap.Create(sdks: Sdks);
         Game = new SceneObject("GameManager").AddComponent<GameManager>();
         UiRootBuilder.Build();
@@ -36,13 +34,13 @@ internal sealed class UiWorld : IDisposable
         Host.Step();
     }
 
-    public string DataFolder { get; }
-    public HeadlessHost Host { get; }
+    public string DataFolder => game.DataFolder;
+    public HeadlessHost Host => game.Host;
     public World World => Host.World;
     public GameManager Game { get; }
     public GUIManager Gui { get; }
     public GameData Data => Game.Data;
-    public SdkSet Sdks { get; }
+    public SdkSet Sdks => game.Sdks;
     public SimulatedMediation Ads => (SimulatedMediation)Sdks.Mediation;
 
     /// <summary>The ad service is up and a rewarded video and an interstitial are ready to show.</summary>
@@ -93,7 +91,7 @@ internal sealed class UiWorld : IDisposable
 
     public void Dispose()
     {
-        services.GameServices.DependencyCheck?.GetAwaiter().GetResult();
-        if (Directory.Exists(DataFolder)) Directory.Delete(DataFolder, recursive: true);
+        game.DependencyCheck = services.GameServices.DependencyCheck;
+        game.Dispose();
     }
 }

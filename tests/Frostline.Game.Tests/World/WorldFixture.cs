@@ -9,7 +9,8 @@ internal static class WorldFixture
 {
     static readonly string DataFolder = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "frostline-world-tests")).FullName;
 
-    public static HeadlessHost Host() => new(new WorldOptions { DataFolder = DataFolder });
+    // The folder is shared by every world test and stays; the worlds are never disposed.
+    public static HeadlessHost Host() => new TestGameBuilder("world").InFolder(DataFolder).Build().Host;
 
     /// <summary>A game manager holding <paramref name="catalog"/>, as the start-up scene sets it up.</summary>
     public static GameManager Manager(SkinData catalog)

@@ -12,6 +12,7 @@ public static class ShippedContent
     private static readonly Lazy<string> root = new(() => AssetsRoot.Require());
     private static readonly Lazy<LevelLayout[]> levels = new(() => LevelFolder.ReadShipped(Path.Combine(Root, LevelFolder.Name)));
     private static readonly Lazy<SkinsFile> skins = new(() => SkinsFile.Read(Path.Combine(Root, SkinsFile.FileName)));
+    private static readonly Lazy<RaceTuning> tuning = new(() => RaceTuning.Read(Path.Combine(Root, RaceTuning.FileName)));
     private static readonly Lazy<ChapterLook[]> chapters = new(() => ChaptersFile.Read(Path.Combine(Root, ChaptersFile.FileName)));
 
     /// <summary>The game's <c>assets/</c> folder.</summary>
@@ -20,6 +21,7 @@ public static class ShippedContent
     public static LevelLayout[] Levels => levels.Value;
     public static SkinsFile Skins => skins.Value;
     public static ChapterLook[] Chapters => chapters.Value;
+    public static RaceTuning Tuning => tuning.Value;
 
     /// <summary>The schema kept beside a content file: <c>x.json</c> is checked by <c>x.schema.json</c>.</summary>
     public static string SchemaBeside(string file) =>

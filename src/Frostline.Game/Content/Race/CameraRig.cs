@@ -11,10 +11,11 @@ public static class CameraRig
         o.AddComponent<Camera>();
         var rig = o.AddComponent<CameraFollow>();
         rig.trans = o.Transform;
-        rig.offset = RaceTuning.CameraOffset;
-        rig.smoothFator = RaceTuning.CameraSmoothing;
-        rig.raceLensShift = RaceTuning.CameraLensShift;
-        rig.raceFieldOfView = RaceTuning.CameraRaceFieldOfView;
+        var tuning = RaceTuning.Current;
+        rig.offset = tuning.CameraFollow;
+        rig.smoothFator = tuning.CameraSmoothing;
+        rig.raceLensShift = tuning.CameraLensShift;
+        rig.raceFieldOfView = tuning.CameraRaceFieldOfView;
         rig.particle1 = ParticlePresets.AirSnow(o.Transform);
         return rig;
     }

@@ -21,8 +21,8 @@ public static class PlayerTemplate
         RiderParts.Trigger(root, RiderParts.BodyCentre, RiderParts.BodySize);
 
         player.model = RiderParts.Child(t, "Model");
-        player.followSpeedDefault = RaceTuning.PlayerFollowSpeed;
-        player.jumpSpeed = RaceTuning.PlayerEdgeJumpSpeed;
+        player.followSpeedDefault = RaceTuning.Current.RiderSpeed;
+        player.jumpSpeed = RaceTuning.Current.RiderEdgeHop;
         RiderParts.Probe(root, t);
 
         var body = RiderParts.Child(t, "Body");

@@ -2,46 +2,115 @@ using System.Numerics;
 
 namespace Frostline.Game.Content;
 
-/// <summary>The race's numbers that are authored rather than fixed by the rules: speeds, launch speeds, framing.</summary>
-public static class RaceTuning
+/// <summary>
+/// Every number of the race rules in one table, read from <c>assets/tuning.json</c>; a key left out
+/// of the file keeps the value given here. The constants are the shipped values of the first few,
+/// kept for code that needs them at compile time.
+/// </summary>
+public sealed partial record RaceTuning
 {
-    /// <summary>Rivals per race.</summary>
     public const int NumOfBot = 5;
-
-    /// <summary>Where the player and the pace object start (rivals start further ahead).</summary>
     public const double StartPosition = 0.0;
-
-    /// <summary>
-    /// The player's normal speed along the track, metres per second: the tracks run from 2.5 to
-    /// 5 km, so a race lasts from about 40 s to under 90 s.
-    /// </summary>
     public const float PlayerFollowSpeed = 64f;
-
-    /// <summary>Upward speed of the player's hop off the side of the track.</summary>
     public const float PlayerEdgeJumpSpeed = 7f;
-
-    /// <summary>A rival's normal speed; a little under the player's so a clean run wins.</summary>
     public const float RivalFollowSpeed = 58.5f;
-
-    /// <summary>Upward speed of a rival's hop off the side of the track.</summary>
     public const float RivalEdgeJumpSpeed = 7f;
-
-    /// <summary>Upward speed of a finished rival's leap into the finish area.</summary>
     public const float RivalFinishLeapSpeed = 14f;
-
-    /// <summary>Camera follow distance (x) and race height (y).</summary>
     public static readonly Vector2 CameraOffset = new(7f, 6.5f);
 
-    /// <summary>
-    /// Race framing: the aim point drawn this far down the view (halves of its height), so the
-    /// rider sits in the lower third and the track ahead fills the rest, at this vertical field of view.
-    /// </summary>
-    public const float CameraLensShift = -0.4f;
-    public const float CameraRaceFieldOfView = 62f;
+    /// <summary>The table in play: the shipped file's values.</summary>
+    public static RaceTuning Current => ShippedContent.Tuning;
 
+    // The race
+    public int Rivals { get; init; } = NumOfBot;
+    public double Start { get; init; } = StartPosition;
+    /// <summary>Each rival starts this much of the track further ahead than the one before.</summary>
+    public double RivalSpacing { get; init; } = 0.015;
+    public float WinScreenDelay { get; init; } = 2f;
+    public int KnockGold { get; init; } = 10;
+    /// <summary>A landing pays 1 to this much gold; a perfect one this plus the bonus.</summary>
+    public int LandingGoldMax { get; init; } = 39;
+    public int PerfectLandingBonus { get; init; } = 20;
+
+    // Catch-up: a player leading the best rival by more than the lead pulls the rivals up behind it.
+    public float CatchUpLead { get; init; } = 0.02f;
+    /// <summary>Tracks longer than this (metres) pull rivals up closer behind the player.</summary>
+    public double LongTrack { get; init; } = 5000.0;
+    public double CatchUpGapLong { get; init; } = 0.002;
+    public double CatchUpGapShort { get; init; } = 0.005;
+    public float CatchUpBoost { get; init; } = 2.5f;
+
+    // Revive
+    public float ReviveAhead { get; init; } = 0.01f;
+    public float ReviveFurthest { get; init; } = 0.95f;
+    public float ReviveLift { get; init; } = 3f;
+    public double RevivePaceBehind { get; init; } = 0.001;
+
+    // Speed pads: the boost they give, and how far to the side they may hover
+    public float PadBoost { get; init; } = 3f;
+    public float PadSpread { get; init; } = 1.5f;
+
+    // Where the race puts the camera: behind the rider and up
+    public float CameraBehind { get; init; } = 10f;
+    public float CameraStartHeight { get; init; } = 3f;
+    public float CameraReviveHeight { get; init; } = 8f;
+    public float CameraShopHeight { get; init; } = 5f;
+    public Vector2 CameraFollow { get; init; } = CameraOffset;
     /// <summary>
-    /// Camera smoothing factor (times the physics step). At race speed the chase lags about speed ×
-    /// smoothing time behind its goal, so a stiffer rig keeps the rider near and the view looking down the track.
+    /// Race framing: the aim point drawn this far down the view (halves of its height), so the rider
+    /// sits in the lower third and the track ahead fills the rest, at this vertical field of view.
     /// </summary>
-    public const float CameraSmoothing = 6f;
+    public float CameraLensShift { get; init; } = -0.4f;
+    public float CameraRaceFieldOfView { get; init; } = 62f;
+    /// <summary>
+    /// Smoothing factor (times the physics step). At race speed the chase lags about speed × smoothing
+    /// time behind its goal, so a stiffer rig keeps the rider near and the view looking down the track.
+    /// </summary>
+    public float CameraSmoothing { get; init; } = 6f;
+
+    // The player's rider
+    public float RiderSpeed { get; init; } = PlayerFollowSpeed;
+    public float RiderEdgeHop { get; init; } = PlayerEdgeJumpSpeed;
+    /// <summary>A landing further to the side than this is put back at the landing offset.</summary>
+    public float RiderLandingEdge { get; init; } = 3.6f;
+    public float LandingOffset { get; init; } = 3.55f;
+    public float RiderLandingBoost { get; init; } = 1f;
+    public float RiderInputBlock { get; init; } = 0.2f;
+    /// <summary>Seconds in the air before the flip changes, on the track and in the final flight.</summary>
+    public float RiderFlipChange { get; init; } = 2.5f;
+    public float RiderFinalFlipChange { get; init; } = 1f;
+    public SpeedEffect RiderSlow { get; init; } = new(4f, 0.1f, 0.1f, 1.2f);
+    public SpeedEffect RiderBoost { get; init; } = new(1f, 1.2f, 1f, 0.75f);
+    public JumpProfile RiderJump { get; init; } = new(6, 0.8f, 3.5f, 30f, 0.5f, 1.2f, 40f);
+
+    // The rivals
+    public float RivalSpeed { get; init; } = RivalFollowSpeed;
+    public float RivalEdgeHop { get; init; } = RivalEdgeJumpSpeed;
+    public float RivalEdgeOffset { get; init; } = 3.59f;
+    public float RivalLandingEdge { get; init; } = 3.57f;
+    public float RivalFinishLeap { get; init; } = RivalFinishLeapSpeed;
+    /// <summary>A rival still in the air this long after take-off is put back on the track.</summary>
+    public float BackToRoad { get; init; } = 7f;
+    /// <summary>Above this draw from -1..1 the rival comes back ahead of the player, else behind.</summary>
+    public float BackAheadAbove { get; init; } = 0.99f;
+    public Vector2 BackAheadLong { get; init; } = new(0.008f, 0.01f);
+    public Vector2 BackAheadShort { get; init; } = new(0.012f, 0.014f);
+    public Vector2 BackBehindLong { get; init; } = new(0.004f, 0.006f);
+    public Vector2 BackBehindShort { get; init; } = new(0.008f, 0.01f);
+    /// <summary>Wind-up before a rival that drifted over the edge leaves the track (none after a shove).</summary>
+    public float RivalEdgeWindUp { get; init; } = 0.3f;
+    /// <summary>A rival's swerves go at most this far either way (share of its full swing).</summary>
+    public float RivalSwerve { get; init; } = 0.75f;
+    /// <summary>After a contact a rival ignores others this long, and its body is kinematic this long.</summary>
+    public float RivalContactImmunity { get; init; } = 0.4f;
+    public float RivalBodyRelease { get; init; } = 0.1f;
+    /// <summary>Finish leap targets: up to this far sideways of the zone, and either level with it or this far before it.</summary>
+    public float FinishSpread { get; init; } = 12f;
+    public float FinishStep { get; init; } = 8f;
+    /// <summary>Forward speed of the finish leap, a whole number drawn from this range (both ends included).</summary>
+    public Vector2 FinishLeapFar { get; init; } = new(38f, 41f);
+    public SpeedEffect RivalSlow { get; init; } = new(4f, 0.15f, 1f, 0.5f);
+    public SpeedEffect RivalBoost { get; init; } = new(1f, 1.3f, 1f, 0.75f);
+    public JumpProfile RivalJump { get; init; } = new(5, 1f, 2f, 30f, 0.3f, 1f, 35f);
+    public JumpProfile FinishLeap { get; init; } = new(5, 1f, 2f, 30f, 0.3f, 1.2f, 35f);
 }

@@ -29,10 +29,10 @@ public static class RivalTemplate
         idle.run.AddListener(() => controller.ChangeState(run));
         run.enemyFollow = follow;
         run.end.AddListener(() => controller.ChangeState(end));
-        end.speed = RaceTuning.RivalFinishLeapSpeed;
+        end.speed = RaceTuning.Current.RivalFinishLeap;
 
-        follow.followSpeedDefault = RaceTuning.RivalFollowSpeed;
-        follow.jumpSpeed = RaceTuning.RivalEdgeJumpSpeed;
+        follow.followSpeedDefault = RaceTuning.Current.RivalSpeed;
+        follow.jumpSpeed = RaceTuning.Current.RivalEdgeHop;
 
         var body = RiderParts.Child(t, "Body");
         body.AddComponent<EnemyBody>().contex = controller;

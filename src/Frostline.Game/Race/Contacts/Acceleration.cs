@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frostline.Engine;
+using Frostline.Game.Content;
 
 namespace Frostline.Game;
 
@@ -24,7 +25,8 @@ public class Acceleration : Behaviour
         splineFollower.Follow = false;
         splineFollower.StartPercent = percent;
         splineFollower.FollowSpeed = speed;
-        splineFollower.Motion.Offset = new Vector2(World.Random.Range(-1.5f, 1.5f), 0.5f);
+        float spread = RaceTuning.Current.PadSpread;
+        splineFollower.Motion.Offset = new Vector2(World.Random.Range(-spread, spread), 0.5f);
         Transform.SetPositionAndRotation(spline.EvaluatePosition(percent), spline.EvaluateRotation(percent));
         var rider = SceneObject.FindWithTag("Player");
         player = rider != null ? rider.GetComponent<Player>() : null;
@@ -47,13 +49,13 @@ public class Acceleration : Behaviour
         if (other.CompareTag("Player"))
         {
             var rider = other.GetComponent<Player>();
-            if (rider != null) rider.OnIncreaseSpeed(3f);
+            if (rider != null) rider.OnIncreaseSpeed(RaceTuning.Current.PadBoost);
             SceneObject.Destroy(SceneObject);
         }
         else if (other.CompareTag("Enemy"))
         {
             var run = other.GetComponent<EnemyStateRun>();
-            if (run != null && run.enemyFollow != null) run.enemyFollow.OnIncreaseSpeed(3f);
+            if (run != null && run.enemyFollow != null) run.enemyFollow.OnIncreaseSpeed(RaceTuning.Current.PadBoost);
             SceneObject.Destroy(SceneObject);
         }
     }

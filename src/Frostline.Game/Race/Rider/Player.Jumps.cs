@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Frostline.Engine;
+using Frostline.Game.Content;
 
 namespace Frostline.Game;
 
@@ -19,31 +20,22 @@ public partial class Player
         timeStartJump = Time.RealtimeSinceStartup;
         blockInput = true;
         StopTrails();
-        animUsed.SetInteger("BackFlipVer", World.Random.Range(1, 7));
-        animUsed.SetBool("isJumping", true);
-        animUsed.SetFloat("LoopBackFlipSpeed", 0.8f);
-        if (duration > 0f)
-        {
-            animUsed.SetFloat("BeforeBackFlipSpeed", 3.5f);
-        }
-        else
-        {
-            isJumpByTorando = true;
-            animUsed.SetFloat("BeforeBackFlipSpeed", 30f);
-        }
+        JumpProfile.Rider.PoseTakeOff(animUsed, duration, World.Random);
+        // Launched at once means a ramp threw the rider: its landing is a perfect one.
+        if (!(duration > 0f)) isJumpByTorando = true;
         // Both probes blind until shortly after take-off, so the jump cannot land on the spot.
         ground.distanceToCheck = 0f;
         ground.distanceToCheckJump = 0f;
         yield return Yielders.Get(duration);
 
-        Invoke(ResetBlockInput, 0.2f);
+        Invoke(ResetBlockInput, RaceTuning.Current.RiderInputBlock);
         isJumping = true;
         follow = false;
         Transform.LocalEulerAngles = new Vector3(0f, Transform.LocalEulerAngles.Y, 0f);
         cameraFollow.SetTarget(Transform);
         cameraFollow.PlayParticle();
         velocity = speed;
-        Invoke(ResetDistanceToCheck, 0.5f);
+        Invoke(ResetDistanceToCheck, JumpProfile.Rider.ProbeResetDelay);
         isJumpSequenceRunning = false;
         yield return null;
     }
@@ -61,7 +53,7 @@ public partial class Player
             if (jumpLoopSequence != null) StopSequence(jumpLoopSequence);
             animUsed.SetBool("isJumping", false);
         }
-        if (Time.RealtimeSinceStartup - timeStartJump > 2.5f) jumpLoopSequence = StartSequence(ChangeFlip());
+        if (Time.RealtimeSinceStartup - timeStartJump > RaceTuning.Current.RiderFlipChange) jumpLoopSequence = StartSequence(ChangeFlip());
     }
 
     private IEnumerator ChangeFlip()
@@ -79,8 +71,8 @@ public partial class Player
 
     private void FlyStep()
     {
-        if (Time.RealtimeSinceStartup - timeStartJump > 1f) jumpLoopSequence = StartSequence(ChangeFlip());
-        FreeFlight(40f, false);
+        if (Time.RealtimeSinceStartup - timeStartJump > RaceTuning.Current.RiderFinalFlipChange) jumpLoopSequence = StartSequence(ChangeFlip());
+        FreeFlight(JumpProfile.Rider.FlightSpeed, false);
     }
 
     /// <summary>Off the spline: forward at <paramref name="forwardSpeed"/>, gravity, snapping onto ground met.</summary>
@@ -98,19 +90,7 @@ public partial class Player
                 t.Rotation = Quaternion.Normalize(Quaternion.Lerp(t.Rotation, q, Math.Clamp(dt * 80f, 0f, 1f)));
             }
         }
-        velocity += gravity * dt * 1.2f;
-        t.Position += t.Forward * (forwardSpeed * dt);
-        if (ground.isGrounded && velocity <= 0f) SnapToGround();
-        t.Position += t.Up * (velocity * dt);
-    }
-
-    private void SnapToGround()
-    {
-        velocity = 0f;
-        var pos = Transform.Position;
-        var surface = ground.hit.Collider;
-        if (surface == null) return;
-        Transform.Position = new Vector3(pos.X, surface.ClosestPoint(pos).Y + 1f, pos.Z);
+        JumpProfile.Rider.Fly(t, ref velocity, gravity, forwardSpeed, dt, ground);
     }
 
     private void CheckLanding()
@@ -134,10 +114,11 @@ public partial class Player
         SetPercent(Scratch.Percent, false, false);
         float d = p.X - Result.Position.X;
         if (Result.Right.X < 0f) d = -d;
-        if (d > 3.6f) d = 3.55f;
-        else if (d < -3.6f) d = -3.55f;
+        var tuning = RaceTuning.Current;
+        if (d > tuning.RiderLandingEdge) d = tuning.LandingOffset;
+        else if (d < -tuning.RiderLandingEdge) d = -tuning.LandingOffset;
         Motion.Offset = new Vector2(d, 0f);
-        OnIncreaseSpeed(1f);
+        OnIncreaseSpeed(tuning.RiderLandingBoost);
         isJumping = false;
         if (particle1 != null) particle1.Play();
     }

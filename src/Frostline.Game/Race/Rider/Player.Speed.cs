@@ -1,5 +1,6 @@
 using System.Collections;
 using Frostline.Engine;
+using Frostline.Game.Content;
 
 namespace Frostline.Game;
 
@@ -24,11 +25,12 @@ public partial class Player
 
     private IEnumerator ReduceSpeed()
     {
-        followSpeed -= 4f;
-        StartSequence(ChangeFloatCor(followSpeedDefault * 0.1f, 0.1f));
-        yield return Yielders.Get(0.1f);
-        StartSequence(ChangeFloatCor(followSpeedDefault, 1.2f));
-        yield return Yielders.Get(1.2f);
+        var e = RaceTuning.Current.RiderSlow;
+        followSpeed -= e.Change;
+        StartSequence(ChangeFloatCor(followSpeedDefault * e.Share, e.Ramp));
+        yield return Yielders.Get(e.Ramp);
+        StartSequence(ChangeFloatCor(followSpeedDefault, e.Recover));
+        yield return Yielders.Get(e.Recover);
         cameraFollow.SetFollowSpeed(followSpeedDefault);
         changeSpeed = false;
         yield return null;
@@ -38,11 +40,12 @@ public partial class Player
     {
         if (particle1 != null) particle1.Stop();
         if (particle2 != null) particle2.Play();
-        followSpeed += 1f;
-        StartSequence(ChangeFloatCor(followSpeedDefault * 1.2f, 1f));
+        var e = RaceTuning.Current.RiderBoost;
+        followSpeed += e.Change;
+        StartSequence(ChangeFloatCor(followSpeedDefault * e.Share, e.Ramp));
         yield return Yielders.Get(duration);
-        StartSequence(ChangeFloatCor(followSpeedDefault, 0.75f));
-        yield return Yielders.Get(0.75f);
+        StartSequence(ChangeFloatCor(followSpeedDefault, e.Recover));
+        yield return Yielders.Get(e.Recover);
         cameraFollow.SetFollowSpeed(followSpeedDefault);
         changeSpeed = false;
         if (particle2 != null) particle2.Stop();

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Frostline.Engine;
+using Frostline.Game.Content;
 
 namespace Frostline.Game;
 
@@ -16,13 +17,7 @@ public partial class EnemyFollow
     {
         if (particle1 != null) particle1.Stop();
         isJumpSequenceRunning = true;
-        if (anim != null)
-        {
-            anim.SetInteger("BackFlipVer", World.Random.Range(1, 6));
-            anim.SetBool("isJumping", true);
-            anim.SetFloat("LoopBackFlipSpeed", 1f);
-            anim.SetFloat("BeforeBackFlipSpeed", duration > 0f ? 2f : 30f);
-        }
+        JumpProfile.Rival.PoseTakeOff(anim, duration, World.Random);
         yield return Yielders.Get(duration);
 
         isJumping = true;
@@ -31,8 +26,8 @@ public partial class EnemyFollow
         var e = Transform.LocalEulerAngles;
         Transform.LocalEulerAngles = new Vector3(e.X, e.Y, 0f);
         velocity = jumpSpeed;
-        backToRoadSequence = StartSequence(BackToRoad(7f));
-        Invoke(ResetDistanceToCheck, 0.3f);
+        backToRoadSequence = StartSequence(BackToRoad(RaceTuning.Current.BackToRoad));
+        Invoke(ResetDistanceToCheck, JumpProfile.Rival.ProbeResetDelay);
         isJumpSequenceRunning = false;
         yield return null;
     }
@@ -45,9 +40,10 @@ public partial class EnemyFollow
         float r = World.Random.Range(-1f, 1f);
         double length = CalculateLength();
         double p = gamePlayController.player != null ? gamePlayController.player.Result.Percent : Result.Percent;
-        bool longTrack = length > GamePlayController.LongTrack;
-        if (r > 0.99f) p += longTrack ? World.Random.Range(0.008f, 0.01f) : World.Random.Range(0.012f, 0.014f);
-        else p -= longTrack ? World.Random.Range(0.004f, 0.006f) : World.Random.Range(0.008f, 0.01f);
+        var tuning = RaceTuning.Current;
+        bool longTrack = length > tuning.LongTrack;
+        if (r > tuning.BackAheadAbove) p += Draw(longTrack ? tuning.BackAheadLong : tuning.BackAheadShort);
+        else p -= Draw(longTrack ? tuning.BackBehindLong : tuning.BackBehindShort);
         SetPercent(Math.Clamp((float)p, 0f, 1f), false, false);
         smoothFator = 5f;
         Motion.Offset = Vector2.Zero;
@@ -61,6 +57,8 @@ public partial class EnemyFollow
         if (particle1 != null) particle1.Play();
         yield return null;
     }
+
+    private float Draw(Vector2 range) => World.Random.Range(range.X, range.Y);
 
     public void HitObstacle()
     {
@@ -76,21 +74,23 @@ public partial class EnemyFollow
 
     public IEnumerator ReduceSpeed()
     {
-        followSpeed -= 4f;
-        StartSequence(ChangeFloatCor(followSpeedDefault * 0.15f, 1f));
-        yield return Yielders.Get(1f);
-        StartSequence(ChangeFloatCor(followSpeedDefault, 0.5f));
-        yield return Yielders.Get(0.5f);
+        var e = RaceTuning.Current.RivalSlow;
+        followSpeed -= e.Change;
+        StartSequence(ChangeFloatCor(followSpeedDefault * e.Share, e.Ramp));
+        yield return Yielders.Get(e.Ramp);
+        StartSequence(ChangeFloatCor(followSpeedDefault, e.Recover));
+        yield return Yielders.Get(e.Recover);
         yield return null;
     }
 
     public IEnumerator IncreaseSpeed(float duration)
     {
-        followSpeed += 1f;
-        StartSequence(ChangeFloatCor(followSpeedDefault * 1.3f, 1f));
+        var e = RaceTuning.Current.RivalBoost;
+        followSpeed += e.Change;
+        StartSequence(ChangeFloatCor(followSpeedDefault * e.Share, e.Ramp));
         yield return Yielders.Get(duration);
-        StartSequence(ChangeFloatCor(followSpeedDefault, 0.75f));
-        yield return Yielders.Get(0.75f);
+        StartSequence(ChangeFloatCor(followSpeedDefault, e.Recover));
+        yield return Yielders.Get(e.Recover);
         yield return null;
     }
 

@@ -1,11 +1,13 @@
 using System.Collections;
 using System.Numerics;
 using Frostline.Engine;
+using Frostline.Game.Content;
 
 namespace Frostline.Game;
 
 public partial class EnemyFollow
 {
+    /// <summary>Offset beyond which a rival leaves the track at the side (the shipped tuning).</summary>
     public const float EdgeJumpOffset = 3.59f;
 
     /// <summary>Once per frame while the run state is active.</summary>
@@ -15,7 +17,7 @@ public partial class EnemyFollow
         SetSlideAnim();
         if (isJumping && ground.isGrounded1 && anim != null) anim.SetBool("isJumping", false);
         if (ground.isGrounded && isJumping && velocity <= 0f) Land();
-        if (MathF.Abs(Motion.Offset.X) > EdgeJumpOffset && !isJumping) Jump(jumpSpeed, isCollision ? 0f : 0.3f);
+        if (MathF.Abs(Motion.Offset.X) > RaceTuning.Current.RivalEdgeOffset && !isJumping) Jump(jumpSpeed, isCollision ? 0f : RaceTuning.Current.RivalEdgeWindUp);
     }
 
     private void Land()
@@ -27,8 +29,9 @@ public partial class EnemyFollow
         SetPercent(Scratch.Percent, false, false);
         float d = p.X - Scratch.Position.X;
         if (Scratch.Right.X < 0f) d = -d;
-        if (d > 3.57f) d = 3.55f;
-        else if (d < -3.57f) d = -3.55f;
+        var tuning = RaceTuning.Current;
+        if (d > tuning.RivalLandingEdge) d = tuning.LandingOffset;
+        else if (d < -tuning.RivalLandingEdge) d = -tuning.LandingOffset;
         Motion.Offset = new Vector2(d, 0f);
         randomMotionSequence = StartSequence(randomMotion(0f));
         if (backToRoadSequence != null) StopSequence(backToRoadSequence);
@@ -90,16 +93,7 @@ public partial class EnemyFollow
         var t = Transform;
         var target = Quaternion.CreateFromAxisAngle(Vector3.UnitY, motionX * EulerMath.Deg2Rad) * t.Rotation;
         t.Rotation = Quaternion.Normalize(Quaternion.Lerp(t.Rotation, target, Math.Min(dt * 80f, 1f)));
-        velocity += gravity * dt;
-        t.Position += t.Forward * (dt * 35f);
-        if (ground.isGrounded && velocity <= 0f)
-        {
-            velocity = 0f;
-            var surface = ground.hit.Collider;
-            var pos = t.Position;
-            if (surface != null) t.Position = new Vector3(pos.X, surface.ClosestPoint(pos).Y + 1f, pos.Z);
-        }
-        t.Position += t.Up * (velocity * dt);
+        JumpProfile.Rival.Fly(t, ref velocity, gravity, JumpProfile.Rival.FlightSpeed, dt, ground);
     }
 
     private void Follow()
@@ -132,7 +126,8 @@ public partial class EnemyFollow
     public IEnumerator randomMotion(float kat)
     {
         yield return Yielders.Get(kat);
-        motionX = World.Random.Range(-0.75f, 0.75f);
+        float swerve = RaceTuning.Current.RivalSwerve;
+        motionX = World.Random.Range(-swerve, swerve);
         randomMotionSequence = StartSequence(randomMotion(World.Random.Range(3, 5)));
     }
 }

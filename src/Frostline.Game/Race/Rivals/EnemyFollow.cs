@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frostline.Engine;
+using Frostline.Game.Content;
 
 namespace Frostline.Game;
 
@@ -106,8 +107,8 @@ public partial class EnemyFollow : TrackRider
     {
         isCollision = true;
         if (rb != null) rb.IsKinematic = true;
-        Invoke(ResetCollision, 0.4f);
-        Invoke(ResetRigidBody, 0.1f);
+        Invoke(ResetCollision, RaceTuning.Current.RivalContactImmunity);
+        Invoke(ResetRigidBody, RaceTuning.Current.RivalBodyRelease);
     }
 
     /// <summary>Shoved sideways; <paramref name="isLeft"/> sends it toward positive offset.</summary>
@@ -115,6 +116,6 @@ public partial class EnemyFollow : TrackRider
     {
         smoothFator = 28f;
         OnCollsion();
-        motionX = isLeft ? 0.75f : -0.75f;
+        motionX = isLeft ? RaceTuning.Current.RivalSwerve : -RaceTuning.Current.RivalSwerve;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frostline.Engine;
+using Frostline.Game.Content;
 
 namespace Frostline.Game;
 
@@ -22,8 +23,10 @@ public class EnemyStateEnd : EnemyState
         winGround = zone != null ? zone.Transform : null;
         var random = World.Random;
         var centre = winGround != null ? winGround.Position : Transform.Position;
-        des = centre + Vector3.UnitX * random.Range(-12f, 12f) + Vector3.UnitZ * (8f * random.Range(-1, 1));
-        jumpFar = random.Range(38, 42);
+        var tuning = RaceTuning.Current;
+        des = centre + Vector3.UnitX * random.Range(-tuning.FinishSpread, tuning.FinishSpread)
+            + Vector3.UnitZ * (tuning.FinishStep * random.Range(-1, 1));
+        jumpFar = random.Range((int)tuning.FinishLeapFar.X, (int)tuning.FinishLeapFar.Y + 1);
         ground = GetComponent<GroundCheck>();
         win = false;
         anim = GetComponentInChildren<Animator>();
@@ -33,13 +36,7 @@ public class EnemyStateEnd : EnemyState
     /// <summary>The finish leap.</summary>
     public void Jump(float jumpSpeed)
     {
-        if (anim != null)
-        {
-            anim.SetInteger("BackFlipVer", World.Random.Range(1, 6));
-            anim.SetBool("isJumping", true);
-            anim.SetFloat("LoopBackFlipSpeed", 1f);
-            anim.SetFloat("BeforeBackFlipSpeed", 30f);
-        }
+        JumpProfile.FinishLeap.PoseTakeOff(anim, 0f, World.Random);
         var body = GetComponent<Rigidbody>();
         if (body != null) body.IsKinematic = true;
         var e = Transform.LocalEulerAngles;
@@ -60,16 +57,7 @@ public class EnemyStateEnd : EnemyState
             var look = EulerMath.LookRotation(Vector3.Normalize(dir), Vector3.UnitY);
             t.Rotation = Quaternion.Normalize(Quaternion.Lerp(t.Rotation, look, Math.Min(dt * 80f, 1f)));
         }
-        velocity += dt * -9.81f * 1.2f;
-        t.Position += t.Forward * (dt * jumpFar);
-        if (ground != null && ground.isGrounded && velocity <= 0f)
-        {
-            velocity = 0f;
-            var surface = ground.hit.Collider;
-            var pos = t.Position;
-            if (surface != null) t.Position = new Vector3(pos.X, surface.ClosestPoint(pos).Y + 1f, pos.Z);
-        }
-        t.Position += t.Up * (velocity * dt);
+        JumpProfile.FinishLeap.Fly(t, ref velocity, -9.81f, jumpFar, dt, ground);
     }
 
     public override void OnStateExit() => Enabled = false;

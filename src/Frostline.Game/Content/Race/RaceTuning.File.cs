@@ -1,0 +1,139 @@
+using System.Numerics;
+
+namespace Frostline.Game.Content;
+
+public sealed partial record RaceTuning
+{
+    public const string FileName = "tuning.json";
+
+    public static RaceTuning Read(string path) =>
+        Read(ContentFile.Read(path, ShippedContent.Shown(path), ShippedContent.SchemaBeside(path)));
+
+    /// <summary>The file's values over the defaults; every value given is checked against its range.</summary>
+    public static RaceTuning Read(ContentNode root)
+    {
+        var d = new RaceTuning();
+        var race = Group(root, "race");
+        var catchUp = Group(root, "catchUp");
+        var revive = Group(root, "revive");
+        var camera = Group(root, "camera");
+        var rider = Group(root, "rider");
+        var rivals = Group(root, "rivals");
+        return new RaceTuning
+        {
+            Rivals = Int(race, "rivals", d.Rivals, 0, 12),
+            Start = Double(race, "start", d.Start, 0, 0.5),
+            RivalSpacing = Double(race, "rivalSpacing", d.RivalSpacing, 0, 0.1),
+            WinScreenDelay = Float(race, "winScreenDelay", d.WinScreenDelay, 0, 10),
+            KnockGold = Int(race, "knockGold", d.KnockGold, 0, 10000),
+            LandingGoldMax = Int(race, "landingGoldMax", d.LandingGoldMax, 1, 10000),
+            PerfectLandingBonus = Int(race, "perfectLandingBonus", d.PerfectLandingBonus, 0, 10000),
+
+            CatchUpLead = Float(catchUp, "lead", d.CatchUpLead, 0, 1),
+            LongTrack = Double(catchUp, "longTrack", d.LongTrack, 0, 100000),
+            CatchUpGapLong = Double(catchUp, "gapLong", d.CatchUpGapLong, 0, 0.1),
+            CatchUpGapShort = Double(catchUp, "gapShort", d.CatchUpGapShort, 0, 0.1),
+            CatchUpBoost = Float(catchUp, "boost", d.CatchUpBoost, 0, 30),
+
+            ReviveAhead = Float(revive, "ahead", d.ReviveAhead, 0, 0.5f),
+            ReviveFurthest = Float(revive, "furthest", d.ReviveFurthest, 0, 1),
+            ReviveLift = Float(revive, "lift", d.ReviveLift, 0, 50),
+            RevivePaceBehind = Double(revive, "paceBehind", d.RevivePaceBehind, 0, 0.1),
+
+            PadBoost = Float(Group(root, "pads"), "boost", d.PadBoost, 0, 30),
+            PadSpread = Float(Group(root, "pads"), "spread", d.PadSpread, 0, 5),
+
+            CameraBehind = Float(camera, "behind", d.CameraBehind, 0, 100),
+            CameraStartHeight = Float(camera, "startHeight", d.CameraStartHeight, -50, 50),
+            CameraReviveHeight = Float(camera, "reviveHeight", d.CameraReviveHeight, -50, 50),
+            CameraShopHeight = Float(camera, "shopHeight", d.CameraShopHeight, -50, 50),
+            CameraFollow = Pair(camera, "follow", d.CameraFollow, 0, 100),
+            CameraLensShift = Float(camera, "lensShift", d.CameraLensShift, -1, 1),
+            CameraRaceFieldOfView = Float(camera, "raceFieldOfView", d.CameraRaceFieldOfView, 20, 120),
+            CameraSmoothing = Float(camera, "smoothing", d.CameraSmoothing, 0.1f, 100),
+
+            RiderSpeed = Float(rider, "speed", d.RiderSpeed, 1, 500),
+            RiderEdgeHop = Float(rider, "edgeHop", d.RiderEdgeHop, 0, 100),
+            RiderLandingEdge = Float(rider, "landingEdge", d.RiderLandingEdge, 0, 20),
+            LandingOffset = Float(rider, "landingOffset", d.LandingOffset, 0, 20),
+            RiderLandingBoost = Float(rider, "landingBoost", d.RiderLandingBoost, 0, 30),
+            RiderInputBlock = Float(rider, "inputBlock", d.RiderInputBlock, 0, 10),
+            RiderFlipChange = Float(rider, "flipChange", d.RiderFlipChange, 0, 30),
+            RiderFinalFlipChange = Float(rider, "finalFlipChange", d.RiderFinalFlipChange, 0, 30),
+            RiderSlow = Effect(rider, "slow", d.RiderSlow),
+            RiderBoost = Effect(rider, "boost", d.RiderBoost),
+            RiderJump = Jump(rider, "jump", d.RiderJump),
+
+            RivalSpeed = Float(rivals, "speed", d.RivalSpeed, 1, 500),
+            RivalEdgeHop = Float(rivals, "edgeHop", d.RivalEdgeHop, 0, 100),
+            RivalEdgeOffset = Float(rivals, "edgeOffset", d.RivalEdgeOffset, 0, 20),
+            RivalLandingEdge = Float(rivals, "landingEdge", d.RivalLandingEdge, 0, 20),
+            RivalFinishLeap = Float(rivals, "finishLeap", d.RivalFinishLeap, 0, 100),
+            BackToRoad = Float(rivals, "backToRoad", d.BackToRoad, 0, 60),
+            BackAheadAbove = Float(rivals, "backAheadAbove", d.BackAheadAbove, -1, 1),
+            BackAheadLong = Range(rivals, "backAheadLong", d.BackAheadLong, 0, 0.5f),
+            BackAheadShort = Range(rivals, "backAheadShort", d.BackAheadShort, 0, 0.5f),
+            BackBehindLong = Range(rivals, "backBehindLong", d.BackBehindLong, 0, 0.5f),
+            BackBehindShort = Range(rivals, "backBehindShort", d.BackBehindShort, 0, 0.5f),
+            RivalEdgeWindUp = Float(rivals, "edgeWindUp", d.RivalEdgeWindUp, 0, 5),
+            RivalSwerve = Float(rivals, "swerve", d.RivalSwerve, 0, 1),
+            RivalContactImmunity = Float(rivals, "contactImmunity", d.RivalContactImmunity, 0, 10),
+            RivalBodyRelease = Float(rivals, "bodyRelease", d.RivalBodyRelease, 0, 10),
+            FinishSpread = Float(rivals, "finishSpread", d.FinishSpread, 0, 50),
+            FinishStep = Float(rivals, "finishStep", d.FinishStep, 0, 50),
+            FinishLeapFar = Range(rivals, "finishLeapFar", d.FinishLeapFar, 1, 200, whole: true),
+            RivalSlow = Effect(rivals, "slow", d.RivalSlow),
+            RivalBoost = Effect(rivals, "boost", d.RivalBoost),
+            RivalJump = Jump(rivals, "jump", d.RivalJump),
+            FinishLeap = Jump(rivals, "finishLeapJump", d.FinishLeap),
+        };
+    }
+
+    private static ContentNode? Group(ContentNode root, string name) => root.Has(name) ? root[name] : null;
+
+    private static float Float(ContentNode? g, string key, float value, float min, float max) =>
+        g is { } n && n.Has(key) ? n[key].Float(min, max) : value;
+
+    private static double Double(ContentNode? g, string key, double value, double min, double max) =>
+        g is { } n && n.Has(key) ? n[key].Double(min, max) : value;
+
+    private static int Int(ContentNode? g, string key, int value, int min, int max) =>
+        g is { } n && n.Has(key) ? n[key].Int(min, max) : value;
+
+    /// <summary>Two numbers [a, b]; for a range the first may not exceed the second.</summary>
+    private static Vector2 Pair(ContentNode? g, string key, Vector2 value, float min, float max)
+    {
+        if (g is not { } n || !n.Has(key)) return value;
+        var items = n[key].Items(2, 2);
+        return new Vector2(items[0].Float(min, max), items[1].Float(min, max));
+    }
+
+    /// <summary>A range [low, high] drawn from at random.</summary>
+    private static Vector2 Range(ContentNode? g, string key, Vector2 value, float min, float max, bool whole = false)
+    {
+        var r = Pair(g, key, value, min, max);
+        if (r == value) return r;
+        var at = g!.Value[key];
+        if (r.X > r.Y) throw at.Fail("the first number is the low end and may not exceed the second");
+        if (whole && (r.X != MathF.Floor(r.X) || r.Y != MathF.Floor(r.Y))) throw at.Fail("must be whole numbers");
+        return r;
+    }
+
+    private static SpeedEffect Effect(ContentNode? g, string key, SpeedEffect value)
+    {
+        if (g is not { } n || !n.Has(key)) return value;
+        var e = n[key];
+        return new SpeedEffect(Float(e, "change", value.Change, 0, 100), Float(e, "share", value.Share, 0, 5),
+            Float(e, "ramp", value.Ramp, 0, 30), Float(e, "recover", value.Recover, 0, 30));
+    }
+
+    private static JumpProfile Jump(ContentNode? g, string key, JumpProfile value)
+    {
+        if (g is not { } n || !n.Has(key)) return value;
+        var j = n[key];
+        return new JumpProfile(Int(j, "flipVariants", value.FlipVariants, 1, 6),
+            Float(j, "loopFlipSpeed", value.LoopFlipSpeed, 0, 100), Float(j, "windUpFlipSpeed", value.WindUpFlipSpeed, 0, 100),
+            Float(j, "launchFlipSpeed", value.LaunchFlipSpeed, 0, 100), Float(j, "probeResetDelay", value.ProbeResetDelay, 0, 10),
+            Float(j, "gravityScale", value.GravityScale, 0, 10), Float(j, "flightSpeed", value.FlightSpeed, 0, 500));
+    }
+}

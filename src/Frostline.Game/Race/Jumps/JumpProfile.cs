@@ -1,0 +1,53 @@
+using System.Numerics;
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>
+/// How a rider takes off and flies, shared by the player's rider and the rivals: the flip pose set
+/// at take-off, when the ground probes look again, and the ballistic step off the track (gravity,
+/// forward travel, snapping onto ground met). The riders differ only in the numbers held here.
+/// </summary>
+public sealed record JumpProfile(
+    int FlipVariants,
+    float LoopFlipSpeed,
+    float WindUpFlipSpeed,
+    float LaunchFlipSpeed,
+    float ProbeResetDelay,
+    float GravityScale,
+    float FlightSpeed)
+{
+    /// <summary>The player's rider: six flips, a slower loop and wind-up, a heavier fall.</summary>
+    public static JumpProfile Rider => Content.RaceTuning.Current.RiderJump;
+
+    /// <summary>A rival on the track: five flips, plain gravity.</summary>
+    public static JumpProfile Rival => Content.RaceTuning.Current.RivalJump;
+
+    /// <summary>A finished rival's leap into the finish area: the rival's flips with the rider's fall.</summary>
+    public static JumpProfile FinishLeap => Content.RaceTuning.Current.FinishLeap;
+
+    /// <summary>Flip variant and speeds for a take-off after <paramref name="windUp"/> seconds (0: launched at once).</summary>
+    public void PoseTakeOff(Animator? anim, float windUp, Rng random)
+    {
+        if (anim == null) return;
+        anim.SetInteger("BackFlipVer", random.Range(1, FlipVariants + 1));
+        anim.SetBool("isJumping", true);
+        anim.SetFloat("LoopBackFlipSpeed", LoopFlipSpeed);
+        anim.SetFloat("BeforeBackFlipSpeed", windUp > 0f ? WindUpFlipSpeed : LaunchFlipSpeed);
+    }
+
+    /// <summary>One frame of free flight at <paramref name="forwardSpeed"/>; a rider falling onto ground stops on it.</summary>
+    public void Fly(Transform t, ref float velocity, float gravity, float forwardSpeed, float dt, GroundCheck? ground)
+    {
+        velocity += gravity * dt * GravityScale;
+        t.Position += t.Forward * (forwardSpeed * dt);
+        if (ground != null && ground.isGrounded && velocity <= 0f)
+        {
+            velocity = 0f;
+            var surface = ground.hit.Collider;
+            var pos = t.Position;
+            if (surface != null) t.Position = new Vector3(pos.X, surface.ClosestPoint(pos).Y + 1f, pos.Z);
+        }
+        t.Position += t.Up * (velocity * dt);
+    }
+}
