@@ -73,7 +73,7 @@ public sealed class WindowTests : IDisposable
         var r = GameProcess.Run(["--autoplay", "--races", "1", "--exit-after", "110", "--data-dir", dir, "--seed", "3"]);
         string output = r.Stdout + r.Stderr;
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}\n{output}");
-        var race = Regex.Match(output, @"(?m)^level 1: (win|lose)");
+        var race = Regex.Match(output, @"(?m)^(?:autoplay race: )?level 1: (win|lose)");
         Assert.True(race.Success, "no finished race in:\n" + output);
         string saved = File.ReadAllText(Path.Combine(dir, "settings.json"));
         Assert.Contains(race.Groups[1].Value == "win" ? "\\\"Level\\\":1" : "\\\"Level\\\":0", saved);
