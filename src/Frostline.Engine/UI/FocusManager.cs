@@ -35,7 +35,7 @@ public sealed partial class FocusManager
     /// <summary>The focused control, a <see cref="Button"/> or an <see cref="InputField"/>, when it can still be used.</summary>
     public Behaviour? Focused => IsCandidate(focused) ? focused : null;
 
-    /// <summary>The ring is shown while keys or pad are in use; the mouse hides it until they are used again.</summary>
+    /// <summary>The ring is shown while keys or pad are in use; a mouse press hides it until they are used again.</summary>
     public bool RingVisible { get; private set; } = true;
 
     /// <summary>Raised when a control is pressed through the focus (for a click sound, say).</summary>
@@ -84,7 +84,8 @@ public sealed partial class FocusManager
     private void Process()
     {
         var input = world.Input;
-        if (input.GetMouseButtonDown(0) || input.MouseDelta != System.Numerics.Vector2.Zero) RingVisible = false;
+        // Only a press counts: a window reports the pointer late and moves it on its own.
+        if (input.GetMouseButtonDown(0)) RingVisible = false;
         // Keys typed into a field, and the Enter that ended its edit, are the field's.
         bool editing = ui.Focused is not null;
         if (!editing && !wasEditing)
