@@ -7,13 +7,25 @@ public sealed partial class FocusManager
     /// <summary>Every control that can take the focus now, in reading order.</summary>
     public List<Behaviour> Candidates()
     {
-        scratch.Clear();
-        foreach (var canvas in ui.ScreenCanvases) Collect(canvas.Transform, scratch);
         var list = new List<Behaviour>();
-        foreach (var c in scratch)
-            if (IsCandidate(c)) list.Add(c);
+        if (!CollectCandidates()) return list;
+        list.AddRange(scratch);
         var order = FocusOrder.Reading(list.ConvertAll(RectOf));
         return Array.ConvertAll(order, i => list[i]).ToList();
+    }
+
+    // Fills the scratch list with the usable controls; false when there are none. Allocates nothing,
+    // so looking round during a race, with no buttons on screen, costs no garbage.
+    private bool CollectCandidates()
+    {
+        scratch.Clear();
+        var canvases = ui.ScreenCanvases;
+        for (int i = 0; i < canvases.Count; i++) Collect(canvases[i].Transform, scratch);
+        int kept = 0;
+        for (int i = 0; i < scratch.Count; i++)
+            if (IsCandidate(scratch[i])) scratch[kept++] = scratch[i];
+        scratch.RemoveRange(kept, scratch.Count - kept);
+        return kept > 0;
     }
 
     /// <summary>The control's rectangle in screen pixels.</summary>
@@ -58,6 +70,11 @@ public sealed partial class FocusManager
         {
             focused = covered;
             covered = null;
+            return;
+        }
+        if (!CollectCandidates())
+        {
+            focused = null;
             return;
         }
         var list = Candidates();
