@@ -37,6 +37,8 @@ public sealed partial class FocusManager
         if (!o.ActiveInHierarchy) return;
         if (o.GetComponent<Button>() is { } b) into.Add(b);
         else if (o.GetComponent<InputField>() is { } f) into.Add(f);
+        // Any other control that answers a click (a tab, say) is pressed the same way.
+        else if (o.GetComponent<IPointerClickHandler>() is Behaviour c) into.Add(c);
         for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), into);
     }
 
@@ -48,6 +50,7 @@ public sealed partial class FocusManager
         {
             Button b => b.IsInteractable(),
             InputField f => f.Interactable && CanvasGroup.AllowsInteraction(f.Transform),
+            IPointerClickHandler => CanvasGroup.AllowsInteraction(c.Transform),
             _ => false,
         };
         return usable && c.SceneObject.GetComponent<RectTransform>() is { } rect && Reaches(c.SceneObject, rect.GetScreenRect().Center);
