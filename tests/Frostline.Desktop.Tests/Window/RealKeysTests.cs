@@ -34,6 +34,21 @@ public sealed class RealKeysTests : IDisposable
         return sum / n / img.Width;
     }
 
+    // The focus ring's bright band: how much of it is drawn, and how high its middle sits (0 top, 1 bottom).
+    static (int Pixels, double Down) Ring(string png)
+    {
+        var img = PngImage.Decode(File.ReadAllBytes(png));
+        int n = 0;
+        double sumY = 0;
+        for (int y = 0; y < img.Height; y++)
+            for (int x = 0; x < img.Width; x++)
+            {
+                var (r, g, b, _) = img[x, y];
+                if (r > 235 && g is > 195 and < 235 && b < 100) { n++; sumY += y; }
+            }
+        return (n, n == 0 ? 0 : sumY / n / img.Height);
+    }
+
     [RealInputFact]
     public void The_arrows_steer_a_race_and_esc_then_quit_ends_the_game_with_0()
     {
@@ -66,17 +81,20 @@ public sealed class RealKeysTests : IDisposable
 
         RealInput.Keys("Escape"); // the pause menu, RESUME focused
         Thread.Sleep(600);
-        RealKeys.Screenshot(dir);
+        var resume = Ring(RealKeys.Screenshot(dir)!);
         for (int i = 0; i < 3; i++) // down to QUIT TO MENU, one press a frame can see
         {
             RealInput.Keys("Down");
             Thread.Sleep(150);
         }
+        var quitToMenu = Ring(RealKeys.Screenshot(dir)!);
+        Assert.True(resume.Pixels > 200 && quitToMenu.Pixels > 200, $"no focus ring to be seen ({resume.Pixels}, {quitToMenu.Pixels} pixels)");
+        Assert.True(quitToMenu.Down - resume.Down > 0.2, $"the ring did not go down the menu ({resume.Down:0.00} to {quitToMenu.Down:0.00})");
         RealInput.Keys("Return");
         Thread.Sleep(1500);
         RealInput.Keys("Escape"); // "Quit Frostline?", QUIT focused
         Thread.Sleep(600);
-        RealKeys.Screenshot(dir);
+        Assert.True(Ring(RealKeys.Screenshot(dir)!).Pixels > 200, "no focus ring on the quit dialog");
         RealInput.Keys("Return");
 
         var result = game.Finish();
