@@ -116,7 +116,12 @@ public sealed partial class FocusManager
         bool press = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetPadButtonDown(PadButton.South);
         if (move is null && !press) return;
         RingVisible = true;
-        if (Focused is null) Refocus();
+        if (Focused is null)
+        {
+            // The first arrow only shows where the focus is; it moves from there on the next.
+            Refocus();
+            if (move is not null) return;
+        }
         if (move is { } m && Focused is not null) Move(m);
         else if (press) Submit();
     }
