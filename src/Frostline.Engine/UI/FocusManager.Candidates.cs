@@ -7,13 +7,25 @@ public sealed partial class FocusManager
     /// <summary>Every control that can take the focus now, in reading order.</summary>
     public List<Behaviour> Candidates()
     {
-        scratch.Clear();
-        foreach (var canvas in ui.ScreenCanvases) Collect(canvas.Transform, scratch);
         var list = new List<Behaviour>();
-        foreach (var c in scratch)
-            if (IsCandidate(c)) list.Add(c);
+        if (!CollectCandidates()) return list;
+        list.AddRange(scratch);
         var order = FocusOrder.Reading(list.ConvertAll(RectOf));
         return Array.ConvertAll(order, i => list[i]).ToList();
+    }
+
+    // Fills the scratch list with the usable controls; false when there are none. Allocates nothing,
+    // so looking round during a race, with no buttons on screen, costs no garbage.
+    private bool CollectCandidates()
+    {
+        scratch.Clear();
+        var canvases = ui.ScreenCanvases;
+        for (int i = 0; i < canvases.Count; i++) Collect(canvases[i].Transform, scratch);
+        int kept = 0;
+        for (int i = 0; i < scratch.Count; i++)
+            if (IsCandidate(scratch[i])) scratch[kept++] = scratch[i];
+        scratch.RemoveRange(kept, scratch.Count - kept);
+        return kept > 0;
     }
 
     /// <summary>The control's rectangle in screen pixels.</summary>
@@ -25,6 +37,8 @@ public sealed partial class FocusManager
         if (!o.ActiveInHierarchy) return;
         if (o.GetComponent<Button>() is { } b) into.Add(b);
         else if (o.GetComponent<InputField>() is { } f) into.Add(f);
+        // Any other control that answers a click (a tab, say) is pressed the same way.
+        else if (o.GetComponent<IPointerClickHandler>() is Behaviour c) into.Add(c);
         for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), into);
     }
 
@@ -36,6 +50,7 @@ public sealed partial class FocusManager
         {
             Button b => b.IsInteractable(),
             InputField f => f.Interactable && CanvasGroup.AllowsInteraction(f.Transform),
+            IPointerClickHandler => CanvasGroup.AllowsInteraction(c.Transform),
             _ => false,
         };
         return usable && c.SceneObject.GetComponent<RectTransform>() is { } rect && Reaches(c.SceneObject, rect.GetScreenRect().Center);
@@ -58,6 +73,11 @@ public sealed partial class FocusManager
         {
             focused = covered;
             covered = null;
+            return;
+        }
+        if (!CollectCandidates())
+        {
+            focused = null;
             return;
         }
         var list = Candidates();

@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Frostline.Engine;
 
 /// <summary>
-/// Keys and pad on the menus: one control (a button or a text field) has the focus; arrows and the
+/// Keys and pad on the menus: one control (a button, a text field, a tab) has the focus; arrows and the
 /// d-pad move it to the nearest control that way, Tab and Shift+Tab through reading order, Enter,
 /// Space or the pad's South button press it. Only controls a pointer press at their centre would
 /// reach can have it, so a popup, a pause card or an ad over a screen keeps the focus to itself.
@@ -32,10 +32,10 @@ public sealed partial class FocusManager
     /// <summary>The focus manager of <paramref name="world"/>, made on first use.</summary>
     public static FocusManager Of(World world) => managers.GetValue(world, static w => new FocusManager(w));
 
-    /// <summary>The focused control, a <see cref="Button"/> or an <see cref="InputField"/>, when it can still be used.</summary>
+    /// <summary>The focused control (a <see cref="Button"/>, an <see cref="InputField"/> or another click handler) when it can still be used.</summary>
     public Behaviour? Focused => IsCandidate(focused) ? focused : null;
 
-    /// <summary>The ring is shown while keys or pad are in use; the mouse hides it until they are used again.</summary>
+    /// <summary>The ring is shown while keys or pad are in use; a mouse press hides it until they are used again.</summary>
     public bool RingVisible { get; private set; } = true;
 
     /// <summary>Raised when a control is pressed through the focus (for a click sound, say).</summary>
@@ -62,7 +62,7 @@ public sealed partial class FocusManager
         return true;
     }
 
-    /// <summary>Presses the focused control: a button clicks, a text field starts its edit.</summary>
+    /// <summary>Presses the focused control: a button or a tab clicks, a text field starts its edit.</summary>
     public bool Submit()
     {
         var target = Focused;
@@ -74,6 +74,9 @@ public sealed partial class FocusManager
             case InputField f:
                 f.ActivateInputField();
                 break;
+            case IPointerClickHandler other:
+                other.OnPointerClick(ui.Pointer);
+                break;
             default:
                 return false;
         }
@@ -84,7 +87,8 @@ public sealed partial class FocusManager
     private void Process()
     {
         var input = world.Input;
-        if (input.GetMouseButtonDown(0) || input.MouseDelta != System.Numerics.Vector2.Zero) RingVisible = false;
+        // Only a press counts: a window reports the pointer late and moves it on its own.
+        if (input.GetMouseButtonDown(0)) RingVisible = false;
         // Keys typed into a field, and the Enter that ended its edit, are the field's.
         bool editing = ui.Focused is not null;
         if (!editing && !wasEditing)
@@ -112,7 +116,12 @@ public sealed partial class FocusManager
         bool press = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetPadButtonDown(PadButton.South);
         if (move is null && !press) return;
         RingVisible = true;
-        if (Focused is null) Refocus();
+        if (Focused is null)
+        {
+            // The first arrow only shows where the focus is; it moves from there on the next.
+            Refocus();
+            if (move is not null) return;
+        }
         if (move is { } m && Focused is not null) Move(m);
         else if (press) Submit();
     }

@@ -119,12 +119,14 @@ public class FocusManagerTests
     }
 
     [Fact]
-    public void TheMouseHidesTheRingUntilAKeyIsUsed()
+    public void AMousePressHidesTheRingUntilAKeyIsUsed()
     {
         var m = new Menu();
         m.Settle();
         Assert.True(m.Focus.RingVisible);
-        m.Ui.MoveTo(new(400f, -600f));
+        m.Ui.MoveTo(new(400f, -400f)); // the window moving the pointer is not the player
+        Assert.True(m.Focus.RingVisible);
+        m.Ui.Click(new(400f, -400f));
         Assert.False(m.Focus.RingVisible);
         m.Key(Key.Tab);
         Assert.True(m.Focus.RingVisible);

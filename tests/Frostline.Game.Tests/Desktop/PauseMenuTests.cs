@@ -17,6 +17,9 @@ public class PauseMenuTests
         return run;
     }
 
+    private static bool RaceMusicPlaying() =>
+        AudioManager.Instance!.sounds.First(s => s.name == "Play").source is { IsPlaying: true };
+
     private static EscapeHandler Handler => SceneObject.FindFirst<EscapeHandler>()!;
 
     private static void AssertMenuUp(GameRun run, double at)
@@ -137,6 +140,7 @@ public class PauseMenuTests
         Assert.Equal(gold, run.Data.Gold);
         Assert.Equal(before, run.StoredText(Database.Key));
         Assert.Equal("PlayButton", keys.Focused);
+        Assert.False(RaceMusicPlaying(), "the race music played on over the menu");
         run.PlayAndWin();
     }
 

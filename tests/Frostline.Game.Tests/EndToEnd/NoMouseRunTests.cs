@@ -38,6 +38,10 @@ public class NoMouseRunTests
         keys.CloseAdIfShown();
         run.WaitForScreen<ShopScreen>();
         run.Run(1f);
+        var tabs = SceneObject.FindFirst<TabGroup>()!;
+        var other = tabs.tabButtons!.First(t => !ReferenceEquals(t, tabs.selectedTab));
+        keys.Press(other.SceneObject.Name);
+        Assert.Same(other, tabs.selectedTab);
         keys.Back(); // Esc or B leaves the shop
         run.WaitForScreen<MainScreen>();
         run.Run(0.5f);

@@ -23,6 +23,7 @@ public class PauseMenu : Behaviour
         var handler = Handler;
         if (handler is null) return;
         handler.Resume();
+        StopRaceMusic();
         EvenGlobalManager.Instance.OnLoadLevel.Dispatch();
         PlayScreen.Show(false);
         // The new rider and rivals take their first step before the start is called.
@@ -40,7 +41,15 @@ public class PauseMenu : Behaviour
     {
         ButtonFeel.Vibrate();
         Handler?.Resume();
+        StopRaceMusic();
         MainScreen.Show();
         EvenGlobalManager.Instance.OnLoadLevel.Dispatch();
+    }
+
+    // As the lose path does, without its game-over jingle: this race is not lost, only left.
+    private static void StopRaceMusic()
+    {
+        var audio = AudioManager.Instance;
+        if (audio != null) audio.Stop("Play");
     }
 }
