@@ -3,7 +3,7 @@
 #   scripts/publish.sh                 linux-x64, win-x64 and osx-arm64
 #   scripts/publish.sh linux-x64       only the ones named
 # Each archive (dist/frostline-VERSION-RID.tar.gz, .zip for Windows) unpacks into one folder with
-# the program, its assets (desktop entry and icons included) and install.sh.
+# the program and its assets (desktop entry and icons included); the Linux ones also install.sh.
 # linux-arm64 is not offered: the window library ships no native build for it.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -26,7 +26,7 @@ for rid in "${rids[@]}"; do
   echo "publishing $name"
   dotnet publish "$project" -c Release -r "$rid" --self-contained -nologo -v q \
     -p:PublishReadyToRun=true -p:DebugType=none -o "$stage"
-  cp scripts/install.sh "$stage/"
+  [[ "$rid" == linux-* ]] && cp scripts/install.sh "$stage/"
   rm -f "dist/$name.tar.gz" "dist/$name.zip"
   if [[ "$rid" == win-* ]] && command -v zip >/dev/null; then
     (cd dist/stage && zip -qr "../$name.zip" "$name")
