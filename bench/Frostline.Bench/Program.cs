@@ -1,8 +1,9 @@
 using Frostline.Bench;
 
-// Prints one table of measured figures. Usage: dotnet run --project bench/Frostline.Bench -c Release [-- --quick]
+// Prints one table of measured figures (the engine micro-benchmarks are in bench/Frostline.MicroBench).
+// Usage: dotnet run --project bench/Frostline.Bench -c Release [-- --quick]
 // `-- --race N` only runs a race with N spread rivals for a while, to be watched by a profiler;
-// `-- --only AREA` (race, alloc, headless, start-up) runs one group of rows.
+// `-- --only AREA` (race, alloc, headless, start-up, input) runs one group of rows.
 bool quick = args.Contains("--quick");
 string? only = Arg("--only");
 if (Arg("--race") is { } n && int.TryParse(n, out int rivals))
@@ -12,7 +13,6 @@ if (Arg("--race") is { } n && int.TryParse(n, out int rivals))
     return 0;
 }
 var table = new BenchTable();
-if (only is null) EngineBench.Run(table, quick);
 GameBench.Run(table, quick, only);
 if (only is null or "input") KeySteeringBench.Run(table);
 table.Print(Console.Out);

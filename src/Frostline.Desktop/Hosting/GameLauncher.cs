@@ -20,10 +20,11 @@ static class GameLauncher
     static void Configure(World world, LaunchOptions o)
     {
         GameBootstrap.Configure(world, ToGameOptions(o));
-        // Headless runs print their own race lines; in a window the bot's races are listed as they end.
-        // The bot logs each race itself, so the log file has them already.
+        // Headless runs print their own race lines; in a window the bot's races are listed as they
+        // end, marked as the bot's since a person may be watching. The bot logs each race itself,
+        // so the log file has them already.
         if (!o.Headless && SceneObject.FindFirst<AutoplayDriver>() is { } driver)
-            driver.RaceFinished += r => Console.Out.WriteLine(r.ToString());
+            driver.RaceFinished += r => Console.Out.WriteLine($"autoplay race: {r}");
     }
 
     /// <summary>

@@ -65,7 +65,7 @@ public sealed class GameLog : IDisposable
         }
     }
 
-    /// <summary>A line the player reads (a race result): on stdout, and in the file for the record.</summary>
+    /// <summary>A line the player reads (the run's total): on stdout, and in the file for the record.</summary>
     public void Player(string line)
     {
         lock (_gate)

@@ -16,6 +16,7 @@ public sealed class LogFile : IDisposable
     private readonly long _maxBytes;
     private readonly int _keep;
     private FileStream _stream;
+    private const int StampLength = 24; // 2026-12-24T12:00:00.000Z
     private readonly byte[] _line = new byte[4096];
 
     public string Path { get; }
@@ -30,12 +31,12 @@ public sealed class LogFile : IDisposable
 
     public void Append(LogLevel level, string text)
     {
-        string stamp = DateTime.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
-        string head = level switch { LogLevel.Warning => " WARN  ", LogLevel.Error => " ERROR ", _ => " INFO  " };
-        int most = Encoding.UTF8.GetMaxByteCount(stamp.Length + head.Length + text.Length + 1);
+        var head = level switch { LogLevel.Warning => " WARN  "u8, LogLevel.Error => " ERROR "u8, _ => " INFO  "u8 };
+        int most = StampLength + head.Length + Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
         byte[] buffer = most <= _line.Length ? _line : new byte[most];
-        int n = Encoding.UTF8.GetBytes(stamp, buffer);
-        n += Encoding.UTF8.GetBytes(head, buffer.AsSpan(n));
+        DateTime.UtcNow.TryFormat(buffer, out int n, "yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
+        head.CopyTo(buffer.AsSpan(n));
+        n += head.Length;
         n += Encoding.UTF8.GetBytes(text, buffer.AsSpan(n));
         buffer[n++] = (byte)'\n';
         if (_stream.Length > 0 && _stream.Length + n > _maxBytes) Rotate();
