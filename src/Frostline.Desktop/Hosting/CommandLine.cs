@@ -22,7 +22,7 @@ public static class CommandLine
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
-        var o = new LaunchOptions { WindowFromPreferences = true };
+        var o = new LaunchOptions();
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -104,7 +104,7 @@ public static class CommandLine
             default:
                 if (!TrySize(value, out int w, out int h))
                     return $"--window expects WIDTHxHEIGHT between {MinSide} and {MaxSide}, got '{value}'";
-                o = o with { WindowWidth = w, WindowHeight = h, WindowFromPreferences = false };
+                o = o with { WindowWidth = w, WindowHeight = h };
                 return null;
         }
     }

@@ -9,10 +9,15 @@ sealed partial class DesktopHost
 {
     DesktopVideo? video;
 
+    // Only the default size is replaced by the remembered or fitted one: any other came from --window.
+    // A scripted run (the screenshot tour) keeps the size it was given.
+    bool WindowFromPreferences =>
+        script is null && options.WindowWidth == LaunchOptions.DefaultWidth && options.WindowHeight == LaunchOptions.DefaultHeight;
+
     void SetUpWindowFromPreferences()
     {
         var prefs = GamePreferences.Current;
-        if (options.WindowFromPreferences) PlaceWindow(prefs);
+        if (WindowFromPreferences) PlaceWindow(prefs);
         video = new DesktopVideo(prefs);
         GamePreferences.Video = video;
         WindowIcon.Set(world.Log.Info);
@@ -45,7 +50,7 @@ sealed partial class DesktopHost
     /// <summary>Keeps where the player left the window; the size is the windowed one, not the fullscreen one.</summary>
     void RememberWindow()
     {
-        if (!options.WindowFromPreferences || world is null) return;
+        if (!WindowFromPreferences || world is null) return;
         var prefs = GamePreferences.Current;
         bool full = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
         prefs.Fullscreen = full;

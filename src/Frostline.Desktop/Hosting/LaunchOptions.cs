@@ -12,8 +12,6 @@ public sealed record LaunchOptions
     public bool Offline { get; init; }
     public int WindowWidth { get; init; } = DefaultWidth;
     public int WindowHeight { get; init; } = DefaultHeight;
-    /// <summary>Size and place the window as last time (preferences.json), or to fit the monitor; --window turns it off.</summary>
-    public bool WindowFromPreferences { get; init; }
     public bool Autoplay { get; init; }
     /// <summary>Quit after this many seconds of real time (window) or game time (headless).</summary>
     public float? ExitAfter { get; init; }

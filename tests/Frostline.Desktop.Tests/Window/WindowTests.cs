@@ -34,9 +34,9 @@ public sealed class WindowTests : IDisposable
     [DisplayFact]
     public void PlaysThenLeavesAScreenshotOfTheWholeWindow()
     {
-        Play();
+        Play("--window", "450x800");
         var png = Shot();
-        Assert.Equal((540, 960), (png.Width, png.Height));
+        Assert.Equal((450, 800), (png.Width, png.Height));
 
         // A drawn frame, not a flat fill: many colours, and the top of the view differs from the bottom.
         var colours = new HashSet<(byte, byte, byte)>();
@@ -75,6 +75,23 @@ public sealed class WindowTests : IDisposable
         Assert.True(race.Success, "no finished race in:\n" + output);
         string saved = File.ReadAllText(Path.Combine(dir, "settings.json"));
         Assert.Contains(race.Groups[1].Value == "win" ? "\\\"Level\\\":1" : "\\\"Level\\\":0", saved);
+    }
+
+    [DisplayFact]
+    public void TheFirstWindowFitsTheScreenAndTheNextStartKeepsItsSize()
+    {
+        // The virtual screen is 2000 pixels tall at most in these runs: a 960-pixel default would fit, a fitted one is taller.
+        Play();
+        var first = Shot();
+        Assert.True(first.Height > first.Width, $"{first.Width}x{first.Height} is not portrait");
+        Assert.InRange(first.Height, 200, 1800);
+        var prefs = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "preferences.json"))).RootElement;
+        Assert.Equal((first.Width, first.Height), (prefs.GetProperty("windowWidth").GetInt32(), prefs.GetProperty("windowHeight").GetInt32()));
+
+        Play();
+        Assert.Equal((first.Width, first.Height), (Shot().Width, Shot().Height));
+        Play("--window", "640x480");
+        Assert.Equal((640, 480), (Shot().Width, Shot().Height));
     }
 
     static (int, int, int) Rgb(PngImage png, int x, int y)
