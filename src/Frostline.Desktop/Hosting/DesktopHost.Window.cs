@@ -9,10 +9,13 @@ sealed partial class DesktopHost
 {
     DesktopVideo? video;
 
-    // Only the default size is replaced by the remembered or fitted one: any other came from --window.
-    // A scripted run (the screenshot tour) keeps the size it was given.
-    bool WindowFromPreferences =>
-        script is null && options.WindowWidth == LaunchOptions.DefaultWidth && options.WindowHeight == LaunchOptions.DefaultHeight;
+    // --window wins over the remembered or fitted size, even when it names the default size; a
+    // scripted run (the screenshot tour) keeps the size it was given.
+    bool WindowFromPreferences => script is null && !WindowAskedFor(options, Environment.GetCommandLineArgs());
+
+    internal static bool WindowAskedFor(LaunchOptions options, IEnumerable<string> args) =>
+        options.WindowWidth != LaunchOptions.DefaultWidth || options.WindowHeight != LaunchOptions.DefaultHeight
+        || args.Any(a => a == "--window" || a.StartsWith("--window=", StringComparison.Ordinal));
 
     void SetUpWindowFromPreferences()
     {

@@ -15,7 +15,7 @@ public sealed class RealInputTests : IDisposable
     public void A_name_typed_on_the_keyboard_and_ended_with_a_quick_enter_is_saved()
     {
         // Offline there is no start-up ad to close; the host says when the main screen takes input.
-        using var game = GameProcess.Start(["--offline", "--seed", "3", "--data-dir", dir, "--exit-after", "25"]);
+        using var game = GameProcess.Start(["--offline", "--seed", "3", "--data-dir", dir, "--exit-after", "25", "--window", "540x960"]);
         string window = RealInput.FindWindow(game.Id, TimeSpan.FromSeconds(15)) ?? throw new Xunit.Sdk.XunitException("no game window");
         Assert.True(game.WaitForOutput("first interactive frame", TimeSpan.FromSeconds(20)), "the main screen never took input");
         string settings = Path.Combine(dir, "settings.json");

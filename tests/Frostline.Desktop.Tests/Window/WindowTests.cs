@@ -34,9 +34,9 @@ public sealed class WindowTests : IDisposable
     [DisplayFact]
     public void PlaysThenLeavesAScreenshotOfTheWholeWindow()
     {
-        Play("--window", "450x800");
+        Play("--window", "540x960");
         var png = Shot();
-        Assert.Equal((450, 800), (png.Width, png.Height));
+        Assert.Equal((540, 960), (png.Width, png.Height));
 
         // A drawn frame, not a flat fill: many colours, and the top of the view differs from the bottom.
         var colours = new HashSet<(byte, byte, byte)>();
