@@ -26,7 +26,10 @@ sealed partial class DesktopHost
     void HandleWindowKeys()
     {
         if (input.WasPressed(KeyboardKey.F11))
-            Raylib.ToggleBorderlessWindowed();
+        {
+            if (video is not null) video.ToggleFullscreen(Frostline.Game.GamePreferences.Current);
+            else Raylib.ToggleBorderlessWindowed();
+        }
         if (input.WasPressed(KeyboardKey.F12))
             pendingScreenshot = Screenshot.InFolder(dataDir, world.Platform.WallClock.Now);
     }

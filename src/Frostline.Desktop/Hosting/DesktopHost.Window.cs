@@ -9,10 +9,14 @@ sealed partial class DesktopHost
 {
     DesktopVideo? video;
 
+    // --window wins over the remembered or fitted size, even when it names the default size; a
+    // scripted run (the screenshot tour) keeps the size it was given.
+    bool WindowFromPreferences => script is null && options.WindowFromPreferences;
+
     void SetUpWindowFromPreferences()
     {
         var prefs = GamePreferences.Current;
-        if (options.WindowFromPreferences) PlaceWindow(prefs);
+        if (WindowFromPreferences) PlaceWindow(prefs);
         video = new DesktopVideo(prefs);
         GamePreferences.Video = video;
         WindowIcon.Set(world.Log.Info);
@@ -45,7 +49,7 @@ sealed partial class DesktopHost
     /// <summary>Keeps where the player left the window; the size is the windowed one, not the fullscreen one.</summary>
     void RememberWindow()
     {
-        if (!options.WindowFromPreferences || world is null) return;
+        if (!WindowFromPreferences || world is null) return;
         var prefs = GamePreferences.Current;
         bool full = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
         prefs.Fullscreen = full;

@@ -55,6 +55,13 @@ sealed class DesktopVideo : IVideoSettings
         }
     }
 
+    /// <summary>F11: flips fullscreen and records it, so the options screen and the next start agree.</summary>
+    public void ToggleFullscreen(Preferences p)
+    {
+        Raylib.ToggleBorderlessWindowed();
+        p.Fullscreen = fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+    }
+
     void Take(Preferences p) => (FrameCap, ShowFps) = (p.FrameCap, p.ShowFps);
 
     static void ApplyVSync(bool on)

@@ -9,7 +9,7 @@ namespace Frostline.Engine;
 /// </summary>
 public static class AtomicFile
 {
-    internal static IStorageFileSystem Files { get; set; } = DiskFileSystem.Instance;
+    private static IStorageFileSystem Files => DiskFileSystem.Instance;
 
     public static bool Exists(string path) => Files.FileExists(path);
 

@@ -34,7 +34,7 @@ public sealed class WindowTests : IDisposable
     [DisplayFact]
     public void PlaysThenLeavesAScreenshotOfTheWholeWindow()
     {
-        Play();
+        Play("--window", "540x960");
         var png = Shot();
         // A first start fits the window to the screen: the portrait shape, no taller than 90% of it.
         Assert.InRange(png.Height, 960, 1800);
@@ -77,6 +77,23 @@ public sealed class WindowTests : IDisposable
         Assert.True(race.Success, "no finished race in:\n" + output);
         string saved = File.ReadAllText(Path.Combine(dir, "settings.json"));
         Assert.Contains(race.Groups[1].Value == "win" ? "\\\"Level\\\":1" : "\\\"Level\\\":0", saved);
+    }
+
+    [DisplayFact]
+    public void TheFirstWindowFitsTheScreenAndTheNextStartKeepsItsSize()
+    {
+        // The virtual screen is 2000 pixels tall at most in these runs: a 960-pixel default would fit, a fitted one is taller.
+        Play();
+        var first = Shot();
+        Assert.True(first.Height > first.Width, $"{first.Width}x{first.Height} is not portrait");
+        Assert.InRange(first.Height, 200, 1800);
+        var prefs = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "preferences.json"))).RootElement;
+        Assert.Equal((first.Width, first.Height), (prefs.GetProperty("windowWidth").GetInt32(), prefs.GetProperty("windowHeight").GetInt32()));
+
+        Play();
+        Assert.Equal((first.Width, first.Height), (Shot().Width, Shot().Height));
+        Play("--window", "640x480");
+        Assert.Equal((640, 480), (Shot().Width, Shot().Height));
     }
 
     static (int, int, int) Rgb(PngImage png, int x, int y)

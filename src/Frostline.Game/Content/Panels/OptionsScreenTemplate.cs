@@ -9,8 +9,8 @@ namespace Frostline.Game.Content;
 /// </summary>
 public static class OptionsScreenTemplate
 {
-    public const float RowStep = 118f;
-    private const float FirstRow = 700f;
+    public const float RowStep = 112f;
+    private const float FirstRow = 660f;
 
     public static Template Create() => PanelKit.Template(UI_PANEL.PopupOptions, Build);
 
@@ -23,7 +23,8 @@ public static class OptionsScreenTemplate
         screen.animOutTime = 0.2f;
 
         PanelKit.Dim(root);
-        var body = PanelKit.Card(root, "Body", Vector2.Zero, new Vector2(1000f, 1780f), "OPTIONS");
+        // Clear of the banner along the bottom of the main screen.
+        var body = PanelKit.Card(root, "Body", new Vector2(0f, 80f), new Vector2(1000f, 1700f), "OPTIONS");
         var face = body.Transform.Find("Face")!;
         var rows = new OptionsRows(face, FirstRow, RowStep);
 
@@ -40,9 +41,9 @@ public static class OptionsScreenTemplate
         screen.keyRight = rows.Key("BindRight", "STEER RIGHT", screen.BindRight);
         screen.keyPause = rows.Key("BindPause", "PAUSE", screen.BindPause);
 
-        PanelKit.Button(face, "ResetDefaults", PanelKit.Center, new Vector2(-150f, -770f), new Vector2(620f, 120f),
+        PanelKit.Button(face, "ResetDefaults", PanelKit.Center, new Vector2(-150f, -720f), new Vector2(620f, 120f),
             Color.FromHex("#B8323F"), "RESET TO DEFAULTS", screen.ResetToDefaults, 52f);
-        PanelKit.Button(face, "OptionsBack", PanelKit.Center, new Vector2(320f, -770f), new Vector2(260f, 120f),
+        PanelKit.Button(face, "OptionsBack", PanelKit.Center, new Vector2(320f, -720f), new Vector2(260f, 120f),
             OptionsRow.Value, "BACK", screen.Close, 56f);
         return screen.SceneObject;
     }

@@ -48,8 +48,8 @@ public static class GamePreferences
         mixer.Effects = p.EffectsVolume / (float)Preferences.MaxVolume;
         var bindings = world.Input.Bindings;
         bindings.ResetToDefaults();
-        // Bound in an order that cannot swap: the stored keys are distinct and none is a default of another action
-        // unless it is that action's own key, and a swap with a default just settles in the next bind.
+        // The stored keys are distinct, so binding them in turn from the defaults ends with each where it
+        // was stored: a swap can only move a default key, which a later bind then replaces.
         bindings.TryBind(InputAction.SteerLeft, p.KeyLeft);
         bindings.TryBind(InputAction.SteerRight, p.KeyRight);
         bindings.TryBind(InputAction.Pause, p.KeyPause);

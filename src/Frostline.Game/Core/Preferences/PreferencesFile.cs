@@ -27,7 +27,7 @@ public static class PreferencesFile
             using var doc = JsonDocument.Parse(NamedNumbersAsNull(text.TrimStart('\uFEFF')));
             problems = PreferencesJson.Read(doc.RootElement, prefs);
         }
-        catch (Exception e) when (e is JsonException or DecoderFallbackException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             problems = [e.Message];
         }
