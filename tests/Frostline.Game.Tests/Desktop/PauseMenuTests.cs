@@ -145,23 +145,15 @@ public class PauseMenuTests
     }
 
     [Fact]
-    public void Options_goes_through_the_hook_and_is_harmless_without_one()
+    public void Options_opens_over_the_paused_race_and_backing_out_leaves_it_paused()
     {
         using var run = Racing(95);
         run.Host.KeyTap(Key.Escape);
-        run.Press(PausedOverlayTemplate.OptionsButton); // no hook yet: nothing happens
+        run.Press(PausedOverlayTemplate.OptionsButton);
+        run.WaitFor(() => run.Popup is OptionsScreen, 5f, "the options screen");
         Assert.True(Handler.IsPaused);
-        int opened = 0;
-        PauseMenu.OpenOptions = () => opened++;
-        try
-        {
-            run.Press(PausedOverlayTemplate.OptionsButton);
-        }
-        finally
-        {
-            PauseMenu.OpenOptions = null;
-        }
-        Assert.Equal(1, opened);
-        Assert.True(Handler.IsPaused);
+        run.Host.KeyTap(Key.Escape);
+        run.WaitFor(() => run.Popup is not OptionsScreen, 5f, "the options screen to close");
+        Assert.True(Handler.IsPaused, "backing out of the options ended the pause");
     }
 }

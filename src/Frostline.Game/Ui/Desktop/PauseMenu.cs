@@ -5,9 +5,6 @@ namespace Frostline.Game;
 /// <summary>The buttons of the pause menu over a race.</summary>
 public class PauseMenu : Behaviour
 {
-    /// <summary>Opens the options screen; set where the options screen lives. OPTIONS does nothing until then.</summary>
-    public static Action? OpenOptions;
-
     private EscapeHandler? Handler => SceneObject.GetComponentInParent<EscapeHandler>() ?? SceneObject.FindFirst<EscapeHandler>();
 
     public void Resume()
@@ -33,7 +30,7 @@ public class PauseMenu : Behaviour
     public void Options()
     {
         ButtonFeel.Vibrate();
-        OpenOptions?.Invoke();
+        OptionsScreen.Show();
     }
 
     /// <summary>Leaves the race as a loss would, without the lose screen: nothing is collected or saved.</summary>
