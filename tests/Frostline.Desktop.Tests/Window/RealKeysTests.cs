@@ -53,7 +53,7 @@ public sealed class RealKeysTests : IDisposable
     public void The_arrows_steer_a_race_and_esc_then_quit_ends_the_game_with_0()
     {
         var clock = Stopwatch.StartNew();
-        using var game = GameProcess.Start(["--seed", "3", "--data-dir", dir, "--exit-after", "90"]);
+        using var game = GameProcess.Start(["--seed", "3", "--data-dir", dir, "--exit-after", "90", "--window", "540x960", "--verbose"]);
         string window = RealInput.FindWindow(game.Id, TimeSpan.FromSeconds(15)) ?? throw new Xunit.Sdk.XunitException("no game window");
         Assert.True(game.WaitForOutput("first interactive frame", TimeSpan.FromSeconds(25)), "the main screen never took input");
         RealInput.Focus(window);
