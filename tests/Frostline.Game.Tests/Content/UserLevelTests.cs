@@ -1,6 +1,7 @@
 using Frostline.Engine;
 using Frostline.Game.Content;
 using Frostline.Game.Tests.EndToEnd;
+using Frostline.Game.Tests.WorldContent;
 
 namespace Frostline.Game.Tests.Content;
 
@@ -15,7 +16,7 @@ public class UserLevelTests
         string folder = Path.Combine(saves.Folder, LevelFolder.Name);
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "a-mine.json"),
-            ContentFileTests.Edit(ContentFileTests.Edit(Level01, "name=\"My Run\""), "ramps[0].at=700"));
+            ContentFileTests.Edit(ContentFileTests.Edit(ContentFileTests.Edit(Level01, "name=\"My Run\""), "ramps[0].at=1300"), "ramps[0].jumpSpeed=12"));
         File.WriteAllText(Path.Combine(folder, "b-broken.json"), ContentFileTests.Edit(Level01, "ramps[0].jumpSpeed=0"));
 
         using var run = saves.Launch().ToMainScreen();
@@ -35,6 +36,38 @@ public class UserLevelTests
     }
 
     [Fact]
+    public void A_level_whose_ramp_lands_off_the_track_is_skipped_naming_level_ramp_and_offset()
+    {
+        string data = TestGameBuilder.NewFolder("userramps");
+        string folder = Path.Combine(data, LevelFolder.Name);
+        try
+        {
+            WorldFixture.Host();
+            Directory.CreateDirectory(folder);
+            // A launch at 16 up flies about 140 m; the track turns hard 20 m after the ramp.
+            File.WriteAllText(Path.Combine(folder, "bend.json"), """
+                { "name": "Bad Bend", "chapter": 0,
+                  "track": [ { "length": 200, "turn": 0, "grade": 0.08 }, { "length": 60, "turn": 80, "grade": 0.08 },
+                             { "length": 300, "turn": 0, "grade": 0.08 } ],
+                  "obstacles": [], "ramps": [ { "at": 185, "jumpSpeed": 16 } ], "pads": [] }
+                """);
+            File.WriteAllText(Path.Combine(folder, "ok.json"), Level01);
+            var log = new Log();
+
+            var levels = LevelFolder.CheckRamps(LevelFolder.ReadUser(data, log), log);
+
+            Assert.Equal(["First Tracks"], levels.Loaded.Select(l => l.Name));
+            Assert.Equal(["levels/bend.json"], levels.Skipped);
+            string warning = string.Join("\n", log.Entries.Select(e => e.Text));
+            Assert.Matches("levels/bend.json: ramps\\[0\\]: level \"Bad Bend\", ramp 1 .*held offset .*lands off the track at offset", warning);
+        }
+        finally
+        {
+            Directory.Delete(data, true);
+        }
+    }
+
+    [Fact]
     public void Only_plain_json_files_directly_in_the_folder_are_read()
     {
         string data = Path.Combine(Path.GetTempPath(), "frostline-userlevels-" + Guid.NewGuid().ToString("N"));
@@ -49,6 +82,7 @@ public class UserLevelTests
             File.CreateSymbolicLink(Path.Combine(folder, "link.json"), outside);
             File.WriteAllText(Path.Combine(folder, "ok.json"), Level01);
             var log = new Log();
+            WorldFixture.Host();
 
             var levels = LevelFolder.ReadUser(data, log);
 

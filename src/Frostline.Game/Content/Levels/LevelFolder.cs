@@ -28,13 +28,14 @@ public static class LevelFolder
     public static UserLevels ReadUser(string dataFolder, Log log)
     {
         var loaded = new List<LevelLayout>();
+        var names = new List<string>();
         var skipped = new List<string>();
         string folder = Path.Combine(Path.GetFullPath(dataFolder), Name);
-        if (!Directory.Exists(folder)) return new UserLevels(loaded, skipped);
+        if (!Directory.Exists(folder)) return new UserLevels(loaded, skipped, names);
         if (IsLink(folder))
         {
             log.Warning($"User levels: '{Name}' in the data folder is a link; no level is read from it.");
-            return new UserLevels(loaded, skipped);
+            return new UserLevels(loaded, skipped, names);
         }
         foreach (string file in LevelFiles(folder))
         {
@@ -48,6 +49,7 @@ public static class LevelFolder
             {
                 if (IsLink(file) || !IsInside(folder, file)) throw new ContentException(shown, "(file)", "is a link, not a plain file");
                 loaded.Add(Read(file, shown));
+                names.Add(shown);
             }
             catch (ContentException e)
             {
@@ -55,17 +57,41 @@ public static class LevelFolder
                 log.Warning("User level skipped: " + e.Message);
             }
         }
-        if (loaded.Count > 0) log.Info($"User levels: {loaded.Count} added after the shipped ones.");
-        return new UserLevels(loaded, skipped);
+        return new UserLevels(loaded, skipped, names);
     }
 
     private static LevelLayout Read(string file, string shown)
     {
-        var layout = LevelFile.Read(ContentFile.Read(file, shown, ShippedSchema));
-        // Checks that need the built track rather than the file alone belong here, for shipped
-        // and user files alike: the ramp-landing check (every ramp's flight comes down on the
-        // track) is called on `layout` at this point and throws a ContentException naming the ramp.
-        return layout;
+        return LevelFile.Read(ContentFile.Read(file, shown, ShippedSchema));
+    }
+
+    /// <summary>
+    /// Every ramp of a player's level, taken without steering from any held offset, must come down
+    /// on the track; a test holds the shipped ten to it. The check builds each level in the current
+    /// world, so it must run where new objects wake at once (not while a scene is being built).
+    /// Returns the levels that pass; the others are logged and added to the skipped names.
+    /// </summary>
+    public static UserLevels CheckRamps(UserLevels levels, Log log)
+    {
+        var loaded = new List<LevelLayout>();
+        var names = new List<string>();
+        var skipped = new List<string>(levels.Skipped);
+        for (int i = 0; i < levels.Loaded.Count; i++)
+        {
+            var layout = levels.Loaded[i];
+            string shown = i < levels.Files.Count ? levels.Files[i] : layout.Name;
+            var failed = RampLandingCheck.Failures(layout);
+            if (failed.Count == 0)
+            {
+                loaded.Add(layout);
+                names.Add(shown);
+                continue;
+            }
+            string more = failed.Count > 1 ? $" (and {failed.Count - 1} more flights)" : "";
+            skipped.Add(shown);
+            log.Warning("User level skipped: " + new ContentException(shown, $"ramps[{failed[0].Ramp - 1}]", failed[0] + more).Message);
+        }
+        return new UserLevels(loaded, skipped, names);
     }
 
     private static IEnumerable<string> LevelFiles(string folder) =>

@@ -1,4 +1,4 @@
 namespace Frostline.Game.Content;
 
-/// <summary>The user levels that were read and the files that were skipped.</summary>
-public sealed record UserLevels(IReadOnlyList<LevelLayout> Loaded, IReadOnlyList<string> Skipped);
+/// <summary>The user levels that were read (with the file each came from) and the files that were skipped.</summary>
+public sealed record UserLevels(IReadOnlyList<LevelLayout> Loaded, IReadOnlyList<string> Skipped, IReadOnlyList<string> Files);

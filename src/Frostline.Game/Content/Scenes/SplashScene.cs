@@ -23,8 +23,9 @@ public static class SplashScene
 
         var gm = new SceneObject("GameManager").AddComponent<GameManager>();
         var user = LevelFolder.ReadUser(World.Current!.Platform.DataFolder, World.Current.Log);
-        gm.levelInstance = LevelCatalog.CreateLevelInstance(user.Loaded);
+        gm.levelInstance = LevelCatalog.CreateLevelInstance();
         SplashManager.SkippedLevels = user.Skipped;
+        gm.SceneObject.AddComponent<UserLevelCheck>().Hold(user, gm.levelInstance);
         gm.skinData = SkinCatalog.Create();
         gm.locationIcons = LocationIcons.Create();
         gm.skyBox = SkyCatalog.Create();
