@@ -1,0 +1,62 @@
+using Frostline.Engine;
+using Frostline.Game;
+
+namespace Frostline.Bench;
+
+/// <summary>
+/// A new player's first races: every level raced by the weak rider (late, coarse, never seeking
+/// anything) and, for comparison, by the race's autopilot, each race in a fresh game on its own
+/// seed. A finish is reaching the finish zone without falling (no revive).
+/// </summary>
+public static class WeakRiderBench
+{
+    public const int Levels = 10;
+
+    public static void Run(BenchTable table, bool quick)
+    {
+        int weakRaces = quick ? 3 : 20, strongRaces = quick ? 1 : 5;
+        for (int level = 0; level < Levels; level++)
+        {
+            int weakFinished = 0, strongFinished = 0, strongFirst = 0;
+            for (int i = 0; i < weakRaces; i++)
+                if (Race(level, 1000 + level * 100 + i, weak: true, out _)) weakFinished++;
+            for (int i = 0; i < strongRaces; i++)
+                if (Race(level, 5000 + level * 100 + i, weak: false, out int rank))
+                {
+                    strongFinished++;
+                    if (rank == 1) strongFirst++;
+                }
+            table.Add("first race", $"level {level + 1}: weak rider finishes ({weakRaces} races) · autopilot finishes, of them 1st ({strongRaces} races)",
+                $"{Percent(weakFinished, weakRaces)} · {Percent(strongFinished, strongRaces)}, {strongFirst} 1st");
+        }
+    }
+
+    private static string Percent(int n, int of) => $"{100.0 * n / of:0}% ({n}/{of})";
+
+    /// <summary>One race of <paramref name="level"/> (0-based); true when it reached the finish zone.</summary>
+    public static bool Race(int level, int seed, bool weak, out int rank)
+    {
+        using var game = new GameSession(seed);
+        game.RunToMainScreen();
+        GameManager.Instance.Data.Level = level;
+        game.LoadLevel(Frostline.Game.Content.RaceTuning.NumOfBot);
+        game.Host.Step();
+        WeakRider? rider = null;
+        if (weak)
+        {
+            game.CloseAds();
+            game.Press("PlayButton");
+            rider = new WeakRider(game.Controller, seed);
+        }
+        else game.PressPlay();
+        int frames = 0;
+        while (game.State is STATE.PLAY_STATE or STATE.FLY_STATE && frames++ < 60 * 400)
+        {
+            if (rider != null) rider.Steer(game.Host);
+            else if (game.State == STATE.PLAY_STATE) game.Steer();
+            game.Host.Step();
+        }
+        rank = game.Controller.player != null ? game.Controller.player.GetRank() : 0;
+        return game.State == STATE.WIN_STATE;
+    }
+}
