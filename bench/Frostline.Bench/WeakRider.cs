@@ -7,9 +7,10 @@ namespace Frostline.Bench;
 
 /// <summary>
 /// A deliberately weak player for the first-race measurement. It sees the race only after a
-/// reaction time of 150–250 ms. It weaves as a newcomer does, picking another lane every 2–4 s
-/// and holding a drag for it that is off by up to 35% (so a wide lane is now and then overdone);
-/// when it notices the rider near an edge it drags back toward the middle. In the air it keeps its
+/// reaction time of 150–250 ms. It dodges the obstacles it sees coming in its lane by holding a
+/// drag for the nearest free lane, a drag off by up to 35% of what that lane needs (so a wide lane
+/// is now and then overdone), and lets go once they are passed; when it notices the rider near an
+/// edge it drags back toward the middle. In the air it keeps its
 /// finger down with the small jitter of a held finger, and when the landing mark it saw shows the
 /// warning colour it nudges the finger to turn back, late and in coarse steps. It never aims for
 /// pads, obstacles or rivals.
@@ -25,20 +26,21 @@ public sealed class WeakRider
     private Vector2 press, pointer;
     private float drag;
 
-    private readonly record struct Sight(bool Racing, bool Airborne, float Offset, bool LandingOff, float LandingOffset);
+    private readonly record struct Sight(bool Racing, bool Airborne, float Offset, double Percent, bool LandingOff, float LandingOffset);
 
     public WeakRider(GamePlayController controller, int seed)
     {
         this.controller = controller;
         rng = new Random(seed);
         reaction = 0.15f + 0.1f * (float)rng.NextDouble();
+        var level = controller.level;
+        if (level != null && level.Transform.ChildCount > 1)
+            foreach (var child in level.Transform.GetChild(1).Children)
+                if (child.SceneObject.GetComponent<Obstacle>() is { } o) obstacles.Add((o.percent, 2.5f * (int)o.pos));
     }
 
     /// <summary>Notices the rider near an edge past this offset, of the 3.9 that hops it off.</summary>
     public const float Notice = 3.0f;
-
-    /// <summary>Lanes it weaves between, as offsets from the middle.</summary>
-    public static readonly float[] Lanes = [-2.5f, -1.25f, 0f, 1.25f, 2.5f];
 
     /// <summary>How far off its drags are, as a share of the drag the lane needs.</summary>
     public const float Coarseness = 0.35f;
@@ -46,7 +48,11 @@ public sealed class WeakRider
     // Steering input per metre of settled offset (the steering gain near the middle is 8.2).
     private const float InputPerMetre = 1f / 8.2f;
 
-    private float nextLane;
+    /// <summary>How far ahead it sees obstacles, in metres (under a second at race speed).</summary>
+    public const float SightMetres = 55f;
+
+    private readonly List<(double Percent, float Lane)> obstacles = new();
+    private float holding = float.NaN;
 
     /// <summary>Drives the primary pointer for one frame; call before each stepped race frame.</summary>
     public void Steer(HeadlessHost host)
@@ -69,24 +75,44 @@ public sealed class WeakRider
             host.PointerMove(pointer);
             return;
         }
-        float now = Time.GameTime;
-        if (MathF.Abs(s.Offset) > Notice)
-        {
-            // Back toward the middle, as coarsely as ever.
-            Hold(host, -MathF.Sign(s.Offset) * 1.25f);
-            nextLane = now + 0.6f;
-        }
-        else if (now >= nextLane)
-        {
-            Hold(host, Lanes[rng.Next(Lanes.Length)]);
-            nextLane = now + 2f + 2f * (float)rng.NextDouble();
-        }
+        float lane = MathF.Abs(s.Offset) > Notice ? -MathF.Sign(s.Offset) * 1.25f : Dodge(s);
+        if (lane != holding) Hold(host, lane);
         else if (held) host.PointerMove(pointer);
+    }
+
+    // The lane to hold for what it sees ahead: a free lane when an obstacle is in its way, else none (0).
+    private float Dodge(in Sight s)
+    {
+        double length = controller.spline != null ? controller.spline.Length : 1.0;
+        float way = float.NaN;
+        foreach (var (percent, lane) in obstacles)
+        {
+            double ahead = (percent - s.Percent) * length;
+            if (ahead < -2.0 || ahead > SightMetres) continue;
+            if (MathF.Abs(lane - s.Offset) < 1.7f || (!float.IsNaN(holding) && MathF.Abs(lane - holding) < 1.7f))
+            {
+                way = percent > 0 ? (float)percent : 0f;
+                break;
+            }
+        }
+        if (float.IsNaN(way)) return 0f;
+        // Of the three lanes, the nearest one with nothing in it around that obstacle.
+        float best = 0f, bestGap = float.MaxValue;
+        foreach (float lane in (ReadOnlySpan<float>)[-2.5f, 0f, 2.5f])
+        {
+            bool blocked = false;
+            foreach (var (percent, l) in obstacles)
+                if (MathF.Abs((float)((percent - way) * length)) < 4f && MathF.Abs(l - lane) < 1f) blocked = true;
+            float gap = MathF.Abs(lane - s.Offset);
+            if (!blocked && gap < bestGap) (best, bestGap) = (lane, gap);
+        }
+        return best == 0f ? 0.001f : best;
     }
 
     private void Hold(HeadlessHost host, float lane)
     {
-        if (lane == 0f)
+        holding = lane;
+        if (MathF.Abs(lane) < 0.01f)
         {
             if (held) host.PointerUp();
             held = false;
@@ -115,11 +141,11 @@ public sealed class WeakRider
     {
         var player = controller.player;
         if (controller.currentState != STATE.PLAY_STATE || player == null) return default;
-        if (player.follow) return new Sight(true, false, player.Motion.Offset.X, false, 0f);
+        if (player.follow) return new Sight(true, false, player.Motion.Offset.X, player.Result.Percent, false, 0f);
         var mark = player.SceneObject.GetComponent<LandingMark>();
         var landing = mark != null ? mark.Predicted : null;
         bool off = landing.HasValue && !landing.Value.OnTrack;
         float lateral = landing.HasValue && controller.spline != null ? RampLandingCheck.LandingOffset(controller.spline, landing.Value.Pivot) : 0f;
-        return new Sight(true, true, 0f, off, lateral);
+        return new Sight(true, true, 0f, player.Result.Percent, off, lateral);
     }
 }

@@ -24,8 +24,9 @@ public static class PlayScreenTemplate
         var screen = PanelKit.Begin<PlayScreen>("PlayScreen", out var root);
         screen.animIn = ANIM_IN.FROM_TOP;
         screen.animInTime = 0.5f;
-        screen.animOut = ANIM_OUT.FADE_ALPHA;
-        screen.animOutTime = 0.25f;
+        // The HUD goes at once when another screen opens, so no rank or bar shows through a fall or a win.
+        screen.animOut = ANIM_OUT.NONE;
+        screen.animOutTime = 0f;
 
         screen.rankText = UIFactory.Text(root, "Rank", "", 140f, PanelKit.Top, PanelKit.Top, new Vector2(0f, -190f), new Vector2(420f, 170f),
             color: Palette.Gold);

@@ -30,14 +30,14 @@ public static class RaceTuning
     public const float RivalFinishLeapSpeed = 14f;
 
     /// <summary>Camera follow distance (x) and race height (y).</summary>
-    public static readonly Vector2 CameraOffset = new(7f, 6.5f);
+    public static readonly Vector2 CameraOffset = new(9.5f, 7.5f);
 
     /// <summary>
     /// Race framing: the aim point drawn this far down the view (halves of its height), so the
     /// rider sits in the lower third and the track ahead fills the rest, at this vertical field of view.
     /// </summary>
-    public const float CameraLensShift = -0.4f;
-    public const float CameraRaceFieldOfView = 62f;
+    public const float CameraLensShift = -0.38f;
+    public const float CameraRaceFieldOfView = 70f;
 
     /// <summary>
     /// Camera smoothing factor (times the physics step). At race speed the chase lags about speed ×
