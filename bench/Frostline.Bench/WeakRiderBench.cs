@@ -50,24 +50,26 @@ public static class WeakRiderBench
         }
         else game.PressPlay();
         int frames = 0;
+        // What came before a fall: a rival's push (input blocked, thrown sideways), a ramp jump, an edge hop.
         string why = "";
         float lastPush = -99f, lastRamp = -99f, lastHop = -99f;
         while (game.State is STATE.PLAY_STATE or STATE.FLY_STATE && frames++ < 60 * 400)
         {
             var pl = game.Controller.player;
-            if (Environment.GetEnvironmentVariable("WEAK_DEBUG") != null && pl != null)
+            if (pl != null)
             {
                 if (pl.blockInput && MathF.Abs(MathF.Abs(pl.movement.X) - 0.77f) < 1e-3f) lastPush = Time.GameTime;
                 if (pl.isJumpByTorando) lastRamp = Time.GameTime;
                 else if (pl.isJumping) lastHop = Time.GameTime;
-                why = $"at {pl.Result.Percent:0.000} push {Time.GameTime - lastPush:0.0}s ago, ramp {Time.GameTime - lastRamp:0.0}s, hop {Time.GameTime - lastHop:0.0}s";
+                why = $"at {pl.Result.Percent:0.000}; last push {Time.GameTime - lastPush:0.0} s before, ramp jump {Time.GameTime - lastRamp:0.0} s, edge hop {Time.GameTime - lastHop:0.0} s";
             }
             if (rider != null) rider.Steer(game.Host);
             else if (game.State == STATE.PLAY_STATE) game.Steer();
             game.Host.Step();
         }
         rank = game.Controller.player != null ? game.Controller.player.GetRank() : 0;
-        if (why.Length > 0 && game.State == STATE.LOSE_STATE) Console.Error.WriteLine($"level {level + 1} seed {seed} {(weak ? "weak" : "strong")} fell {why}");
+        // Where and after what each fall came, on the progress stream beside the table.
+        if (why.Length > 0 && game.State == STATE.LOSE_STATE) Console.Error.WriteLine($"  first race: level {level + 1} seed {seed} {(weak ? "weak rider" : "autopilot")} fell {why}");
         return game.State == STATE.WIN_STATE;
     }
 }
