@@ -9,7 +9,7 @@ namespace Frostline.Game.Content;
 /// </summary>
 public static class LandingMarkMeshes
 {
-    public const float Radius = 2.6f;
+    public const float Radius = 3.4f;
 
     private static readonly Lazy<Mesh> safe = new(() => Build("LandingMark", Color.FromHex("#18B4FF"), Color.FromHex("#FFFFFF"), false));
     private static readonly Lazy<Mesh> warning = new(() => Build("LandingMarkWarning", Color.FromHex("#FF2B3A"), Color.FromHex("#FFE14D"), true));
