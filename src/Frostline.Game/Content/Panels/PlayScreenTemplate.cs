@@ -42,7 +42,7 @@ public static class PlayScreenTemplate
         screen.landingText = Bonus(root, "LandingBonus", new Vector2(0f, 260f), Color.White, 64f);
         screen.landingObj = screen.landingText.SceneObject;
         screen.landingObj.SetActive(false);
-        screen.perfectText = Bonus(root, "PerfectBonus", new Vector2(0f, 140f), Palette.Gold, 68f);
+        screen.perfectText = Bonus(root, "PerfectBonus", new Vector2(0f, 140f), Palette.Gold, 64f);
         screen.perfectlandingObj = screen.perfectText.SceneObject;
         screen.perfectlandingObj.SetActive(false);
         return screen.SceneObject;
