@@ -1,7 +1,7 @@
 using Frostline.Bench;
 
 // Prints one table of measured figures (the engine micro-benchmarks are in bench/Frostline.MicroBench).
-// Usage: dotnet run --project bench/Frostline.Bench -c Release [-- --quick]
+// Usage: dotnet run --project bench/Frostline.Bench -c Release [-- --quick] [--first-race]
 // `-- --race N` only runs a race with N spread rivals for a while, to be watched by a profiler;
 // `-- --only AREA` (race, alloc, headless, start-up, input) runs one group of rows.
 bool quick = args.Contains("--quick");
@@ -13,6 +13,13 @@ if (Arg("--race") is { } n && int.TryParse(n, out int rivals))
     return 0;
 }
 var table = new BenchTable();
+// --first-race: only the new-player measurement (weak rider against the autopilot, every level).
+if (args.Contains("--first-race"))
+{
+    WeakRiderBench.Run(table, quick);
+    table.Print(Console.Out);
+    return 0;
+}
 GameBench.Run(table, quick, only);
 if (only is null or "input") KeySteeringBench.Run(table);
 table.Print(Console.Out);

@@ -58,16 +58,18 @@ sealed partial class DocsTour
     IEnumerable<string?> Steered(string shotName, bool stopAfterShot)
     {
         var pilot = new Autopilot(GameView.Race!);
+        ResetTrackShots(shotName == "race.png" ? "" : "-chapter2");
         for (int frame = 0; !RaceOver; frame++)
         {
             if (frame > RaceLimit * FramesPerSecond) throw new TourException($"the race did not end within {RaceLimit} s");
-            if (GameView.RaceState == STATE.PLAY_STATE && GameView.Screen is PlayScreen) Steer(pilot);
+            if (GameView.RaceState == STATE.PLAY_STATE && GameView.Screen is PlayScreen && !HoldingNearEdge(frame)) Steer(pilot);
+            if (TrackShot(frame) is { } track) yield return track;
+            if (stopAfterShot && haveRaceShot && TrackShotsDone) yield break;
             if (!haveRaceShot && frame == (int)(RaceShotAt * FramesPerSecond))
             {
                 haveRaceShot = true;
                 yield return Shot(shotName);
-                if (stopAfterShot) yield break;
-                foreach (var f in Paused()) yield return f;
+                if (!stopAfterShot) foreach (var f in Paused()) yield return f;
             }
             yield return null;
         }

@@ -38,7 +38,9 @@ public class RaceFlowTests
         Assert.False(watch.FillWentBack, "the progress bar went backwards");
         Assert.InRange(watch.LastFill, 0.95f, 1f);
         Assert.Contains(watch.Bonuses, b => b is "Landing" or "Perfect Landing");
-        Assert.Equal("x" + run.Controller.numOfKill, watch.KillCounter);
+        // The counter starts as "0" and reads "x" and the count from the first knock on.
+        int knocks = run.Controller.numOfKill;
+        Assert.Equal(knocks == 0 ? "0" : "x" + knocks, watch.KillCounter);
 
         var win = (WinScreen)run.Screen!;
         var mine = win.rankDatas.Single(r => r.SceneObject.ActiveInHierarchy && r.nameText.Text == "Player");

@@ -24,8 +24,9 @@ public static class PlayScreenTemplate
         var screen = PanelKit.Begin<PlayScreen>("PlayScreen", out var root);
         screen.animIn = ANIM_IN.FROM_TOP;
         screen.animInTime = 0.5f;
-        screen.animOut = ANIM_OUT.FADE_ALPHA;
-        screen.animOutTime = 0.25f;
+        // The HUD goes at once when another screen opens, so no rank or bar shows through a fall or a win.
+        screen.animOut = ANIM_OUT.NONE;
+        screen.animOutTime = 0f;
 
         // The HUD keeps to the window's corners and edges, also where the window is wider than the game.
         var hud = UIFactory.Stretched(root, "Hud");
@@ -45,7 +46,7 @@ public static class PlayScreenTemplate
         screen.landingText = Bonus(root, "LandingBonus", new Vector2(0f, 260f), Color.White, 64f);
         screen.landingObj = screen.landingText.SceneObject;
         screen.landingObj.SetActive(false);
-        screen.perfectText = Bonus(root, "PerfectBonus", new Vector2(0f, 140f), Palette.Gold, 68f);
+        screen.perfectText = Bonus(root, "PerfectBonus", new Vector2(0f, 140f), Palette.Gold, 64f);
         screen.perfectlandingObj = screen.perfectText.SceneObject;
         screen.perfectlandingObj.SetActive(false);
         return screen.SceneObject;

@@ -16,7 +16,7 @@ public sealed partial record RaceTuning
     public const float RivalFollowSpeed = 58.5f;
     public const float RivalEdgeJumpSpeed = 7f;
     public const float RivalFinishLeapSpeed = 14f;
-    public static readonly Vector2 CameraOffset = new(7f, 6.5f);
+    public static readonly Vector2 CameraOffset = new(9.5f, 7.5f);
 
     /// <summary>The table in play: the shipped file's values.</summary>
     public static RaceTuning Current => ShippedContent.Tuning;
@@ -60,8 +60,8 @@ public sealed partial record RaceTuning
     /// Race framing: the aim point drawn this far down the view (halves of its height), so the rider
     /// sits in the lower third and the track ahead fills the rest, at this vertical field of view.
     /// </summary>
-    public float CameraLensShift { get; init; } = -0.4f;
-    public float CameraRaceFieldOfView { get; init; } = 62f;
+    public float CameraLensShift { get; init; } = -0.38f;
+    public float CameraRaceFieldOfView { get; init; } = 70f;
     /// <summary>
     /// Smoothing factor (times the physics step). At race speed the chase lags about speed × smoothing
     /// time behind its goal, so a stiffer rig keeps the rider near and the view looking down the track.

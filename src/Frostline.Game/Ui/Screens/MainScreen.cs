@@ -41,6 +41,9 @@ public class MainScreen : UIPanel
         var data = GameManager.Instance.Data;
         coinText.Text = data.Gold.ToString();
         if (levelText) levelText!.Text = LevelCaption(data.Level);
+        // The shop hid the rider's tag and does not bring it back; between races it is always shown.
+        var rider = gamePlayController != null ? gamePlayController.player : null;
+        if (rider != null && rider.playerName != null) rider.playerName.SceneObject.SetActive(true);
         if (playerName && playerName.Placeholder) playerName.Placeholder!.Text = data.playerName;
         AdManager.Instance.ShowBanner(1);
     }

@@ -131,11 +131,13 @@ public sealed partial class RiderPose
         t[4] = new(armsForward, 0, armsIn);
     }
 
+    // Knocked over onto its side rather than its back: from the lose camera in front the board is
+    // edge-on and the body reads as a rider, not as the board's underside.
     private void Fall(Vector3[] t, ref Vector3 offset)
     {
         float p = Math.Clamp(modeTime / 0.5f, 0f, 1f);
         float flail = MathF.Sin(clock * 10f) * 20f * (1f - p);
-        t[0] = new(-85f * p, 0, 10f * p);
+        t[0] = new(-15f * p, 0, 82f * p);
         t[1] = new(-10f * p, 0, 0);
         t[2] = new(-25f * p + MathF.Sin(clock * 3f) * 10f * p, MathF.Sin(clock * 2f) * 15f * p, 0);
         t[3] = new(-150f * p + flail, 0, -40);

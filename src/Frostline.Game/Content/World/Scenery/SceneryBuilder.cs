@@ -41,8 +41,19 @@ public static partial class SceneryBuilder
         holder.Transform.SetParent(chapterRoot.Transform, true);
         var ground = new ValleyGround(spline);
         new Grower(holder, ground, ChapterLook.Of(chapter), chapter, SeedOf(spline, chapter)).Grow();
-        EdgeMarkers.Build(holder, spline, chapter);
+        AddEdgePoles(spline, chapter);
         if (scenery != null) scenery.MarkGrown(spline);
+    }
+
+    // The poles stand on the track's berm, so they belong to the level (and go with it), apart from
+    // the scenery that keeps clear of the track. A level gets them once.
+    private static void AddEdgePoles(Spline spline, int chapter)
+    {
+        var level = spline.Transform.Parent;
+        if (level == null || level.Find(EdgeMarkers.HolderName) != null) return;
+        var poles = new SceneObject(EdgeMarkers.HolderName);
+        poles.Transform.SetParent(level, true);
+        EdgeMarkers.Build(poles, spline, chapter);
     }
 
     private static int SeedOf(Spline spline, int chapter) => (int)(spline.Length * 16) ^ (chapter * 7919) ^ spline.PointCount;

@@ -13,6 +13,9 @@ public sealed class EdgeMarkers : Behaviour
 {
     public const float Spacing = 7f;
 
+    /// <summary>Name of the object holding the poles, beside the chapter's scenery.</summary>
+    public const string HolderName = "EdgeMarkers";
+
     /// <summary>Where the poles stand across the track, from the centre line.</summary>
     public const float Across = 5f;
 

@@ -9,7 +9,7 @@ namespace Frostline.Game.Content;
 /// </summary>
 public static class LandingMarkMeshes
 {
-    public const float Radius = 1.5f;
+    public const float Radius = 3.4f;
 
     private static readonly Lazy<Mesh> safe = new(() => Build("LandingMark", Color.FromHex("#18B4FF"), Color.FromHex("#FFFFFF"), false));
     private static readonly Lazy<Mesh> warning = new(() => Build("LandingMarkWarning", Color.FromHex("#FF2B3A"), Color.FromHex("#FFE14D"), true));
@@ -30,24 +30,25 @@ public static class LandingMarkMeshes
             b.Quad(d0 * r0, d0 * r1, d1 * r1, d1 * r0, ring, Vector3.UnitY);
         }
         var up = Vector3.UnitY * 0.01f;
+        float k = Radius / 1.5f;
         if (cross)
         {
-            Bar(b, 45f, inner, up);
-            Bar(b, -45f, inner, up);
+            Bar(b, 45f, inner, up, k);
+            Bar(b, -45f, inner, up, k);
         }
         else
         {
             // An arrow along +Z, the way the rider travels.
-            b.Triangle(new Vector3(0, 0, 0.85f) + up, new Vector3(0.45f, 0, 0.2f) + up, new Vector3(-0.45f, 0, 0.2f) + up, inner, Vector3.UnitY);
-            b.Quad(new Vector3(-0.16f, 0, 0.2f) + up, new Vector3(0.16f, 0, 0.2f) + up, new Vector3(0.16f, 0, -0.6f) + up, new Vector3(-0.16f, 0, -0.6f) + up, inner, Vector3.UnitY);
+            b.Triangle(new Vector3(0, 0, 0.85f) * k + up, new Vector3(0.45f, 0, 0.2f) * k + up, new Vector3(-0.45f, 0, 0.2f) * k + up, inner, Vector3.UnitY);
+            b.Quad(new Vector3(-0.16f, 0, 0.2f) * k + up, new Vector3(0.16f, 0, 0.2f) * k + up, new Vector3(0.16f, 0, -0.6f) * k + up, new Vector3(-0.16f, 0, -0.6f) * k + up, inner, Vector3.UnitY);
         }
         return b.ToMesh(name);
     }
 
-    private static void Bar(MeshBuilder b, float degrees, Color c, Vector3 up)
+    private static void Bar(MeshBuilder b, float degrees, Color c, Vector3 up, float k)
     {
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
-        Vector3 P(float x, float z) => Vector3.Transform(new Vector3(x, 0, z), turn) + up;
+        Vector3 P(float x, float z) => Vector3.Transform(new Vector3(x, 0, z) * k, turn) + up;
         b.Quad(P(-0.14f, 0.8f), P(0.14f, 0.8f), P(0.14f, -0.8f), P(-0.14f, -0.8f), c, Vector3.UnitY);
     }
 }

@@ -1,0 +1,75 @@
+using Frostline.Engine;
+using Frostline.Game;
+
+namespace Frostline.Bench;
+
+/// <summary>
+/// A new player's first races: every level raced by the weak rider (late, coarse, never seeking
+/// anything) and, for comparison, by the race's autopilot, each race in a fresh game on its own
+/// seed. A finish is reaching the finish zone without falling (no revive).
+/// </summary>
+public static class WeakRiderBench
+{
+    public const int Levels = 10;
+
+    public static void Run(BenchTable table, bool quick)
+    {
+        int weakRaces = quick ? 3 : 20, strongRaces = quick ? 1 : 5;
+        for (int level = 0; level < Levels; level++)
+        {
+            int weakFinished = 0, strongFinished = 0, strongFirst = 0;
+            for (int i = 0; i < weakRaces; i++)
+                if (Race(level, 1000 + level * 100 + i, weak: true, out _)) weakFinished++;
+            for (int i = 0; i < strongRaces; i++)
+                if (Race(level, 5000 + level * 100 + i, weak: false, out int rank))
+                {
+                    strongFinished++;
+                    if (rank == 1) strongFirst++;
+                }
+            table.Add("first race", $"level {level + 1}: weak rider finishes ({weakRaces} races) · autopilot finishes, of them 1st ({strongRaces} races)",
+                $"{Percent(weakFinished, weakRaces)} · {Percent(strongFinished, strongRaces)}, {strongFirst} 1st");
+        }
+    }
+
+    private static string Percent(int n, int of) => $"{100.0 * n / of:0}% ({n}/{of})";
+
+    /// <summary>One race of <paramref name="level"/> (0-based); true when it reached the finish zone.</summary>
+    public static bool Race(int level, int seed, bool weak, out int rank)
+    {
+        using var game = new GameSession(seed);
+        game.RunToMainScreen();
+        GameManager.Instance.Data.Level = level;
+        game.LoadLevel(Frostline.Game.Content.RaceTuning.NumOfBot);
+        game.Host.Step();
+        WeakRider? rider = null;
+        if (weak)
+        {
+            game.CloseAds();
+            game.Press("PlayButton");
+            rider = new WeakRider(game.Controller, seed);
+        }
+        else game.PressPlay();
+        int frames = 0;
+        // What came before a fall: a rival's push (input blocked, thrown sideways), a ramp jump, an edge hop.
+        string why = "";
+        float lastPush = -99f, lastRamp = -99f, lastHop = -99f;
+        while (game.State is STATE.PLAY_STATE or STATE.FLY_STATE && frames++ < 60 * 400)
+        {
+            var pl = game.Controller.player;
+            if (pl != null)
+            {
+                if (pl.blockInput && MathF.Abs(MathF.Abs(pl.movement.X) - 0.77f) < 1e-3f) lastPush = Time.GameTime;
+                if (pl.isJumpByTorando) lastRamp = Time.GameTime;
+                else if (pl.isJumping) lastHop = Time.GameTime;
+                why = $"at {pl.Result.Percent:0.000}; last push {Time.GameTime - lastPush:0.0} s before, ramp jump {Time.GameTime - lastRamp:0.0} s, edge hop {Time.GameTime - lastHop:0.0} s";
+            }
+            if (rider != null) rider.Steer(game.Host);
+            else if (game.State == STATE.PLAY_STATE) game.Steer();
+            game.Host.Step();
+        }
+        rank = game.Controller.player != null ? game.Controller.player.GetRank() : 0;
+        // Where and after what each fall came, on the progress stream beside the table.
+        if (why.Length > 0 && game.State == STATE.LOSE_STATE) Console.Error.WriteLine($"  first race: level {level + 1} seed {seed} {(weak ? "weak rider" : "autopilot")} fell {why}");
+        return game.State == STATE.WIN_STATE;
+    }
+}
