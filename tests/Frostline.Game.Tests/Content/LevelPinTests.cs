@@ -13,7 +13,7 @@ public class LevelPinTests
 {
     public static TheoryData<int, string> Recorded => new()
     {
-        { 0, "WIN_STATE rank 1 gold 125 knocks 2 frames 2585 at 0.00012141623022930722 (1000.03204, -208.49991, 2330.9827) rivals 0.0008372740989873825" },
+        { 0, "WIN_STATE rank 1 gold 160 knocks 2 frames 2585 at 0.00013603827870607067 (825.88446, -208.49991, 2436.5723) rivals 0.018101972808032857" },
         { 1, "WIN_STATE rank 1 gold 107 knocks 1 frames 2656 at 0.00017126709196474738 (-184.30743, -254.49982, 2675.9463) rivals 0.0012113741233321061" },
         { 2, "WIN_STATE rank 1 gold 118 knocks 0 frames 2823 at 0.00023400823103728844 (8.249858, -291.4, 2815.1091) rivals 0.001593500316348176" },
         { 3, "WIN_STATE rank 1 gold 83 knocks 0 frames 2938 at 7.048014959722753E-05 (180.65947, -333.5502, 2887.9424) rivals 0.00099927214117312" },

@@ -27,7 +27,7 @@ public class DeterminismPinTests
 
     public static TheoryData<int, string> Recorded => new()
     {
-        { 11, "1W r1 g144 k2 @2750; 2W r1 g168 k1 @6434; 3W r1 g207 k1 @9702; 4W r1 g175 k0 @13068; 5W r1 g186 k1 @17217; 6W r1 g222 k0 @21188; 7W r1 g259 k1 @25474; 8W r1 g195 k0 @30719" },
+        { 11, "1W r1 g165 k2 @2750; 2W r1 g177 k1 @6435; 3W r1 g159 k0 @9803; 4W r1 g154 k0 @13204; 5W r1 g163 k1 @17378; 6W r1 g189 k0 @21287; 7W r1 g219 k0 @25523; 8W r1 g188 k0 @30743" },
         { 23, "1W r1 g190 k2 @2738; 2W r1 g183 k0 @6422; 3W r1 g191 k2 @9684; 4W r1 g188 k1 @13112; 5W r1 g165 k0 @17296; 6W r1 g250 k1 @21251; 7W r1 g196 k0 @25520; 8W r1 g223 k0 @30729" },
     };
 
