@@ -2,7 +2,7 @@ using Frostline.Bench;
 
 // Prints one table of measured figures. Usage: dotnet run --project bench/Frostline.Bench -c Release [-- --quick]
 // `-- --race N` only runs a race with N spread rivals for a while, to be watched by a profiler;
-// `-- --only AREA` (race, alloc, headless, start-up) runs one group of rows.
+// `-- --only AREA` (start-up, race, alloc, headless, hitch) runs one group of rows.
 bool quick = args.Contains("--quick");
 string? only = Arg("--only");
 if (Arg("--race") is { } n && int.TryParse(n, out int rivals))

@@ -6,6 +6,7 @@ sealed partial class DesktopHost
 {
     void DrawFrame(Letterbox view, System.Diagnostics.Stopwatch clock, double frameStart)
     {
+        float update = (float)((clock.Elapsed.TotalSeconds - frameStart) * 1000);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black); // the bars beside the view
         scene.Render(world, view);
@@ -19,7 +20,7 @@ sealed partial class DesktopHost
         Rlgl.DrawRenderBatchActive();
         float work = (float)((clock.Elapsed.TotalSeconds - frameStart) * 1000);
         Raylib.EndDrawing();
-        stats.Add(work, (float)(lastInterval * 1000), scene.DrawCalls, scene.Triangles, ShowingLoadingScreen());
+        stats.Add(work, (float)(lastInterval * 1000), scene.DrawCalls, scene.Triangles, ShowingLoadingScreen(), update);
     }
 
     Frostline.Game.GUIManager? gui;
