@@ -10,5 +10,6 @@ public static class GameBench
         if (only is null or "race") RaceLogicBench.Run(table, quick);
         if (only is null or "alloc") RaceAllocationBench.Run(table, quick);
         if (only is null or "headless") ThroughputBench.Run(table, quick);
+        if (only is null or "hitch") HitchBench.Run(table, quick);
     }
 }

@@ -16,11 +16,12 @@ public sealed class GameSession : IDisposable
     private Autopilot? pilot;
     private bool held;
 
-    public GameSession(int seed, GameOptions? options = null)
+    /// <param name="skipVisualOnly">As the program's --headless: poses, camera framing and scenery are not stepped.</param>
+    public GameSession(int seed, GameOptions? options = null, bool skipVisualOnly = false)
     {
         DataFolder = Path.Combine(Path.GetTempPath(), "frostline-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
-        Host = new HeadlessHost(new WorldOptions { DataFolder = DataFolder, Seed = seed }, Frame);
+        Host = new HeadlessHost(new WorldOptions { DataFolder = DataFolder, Seed = seed, SkipVisualOnly = skipVisualOnly }, Frame);
         GameBootstrap.Configure(Host.World, options ?? new GameOptions());
     }
 

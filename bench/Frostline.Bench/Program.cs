@@ -2,13 +2,13 @@ using Frostline.Bench;
 
 // Prints one table of measured figures (the engine micro-benchmarks are in bench/Frostline.MicroBench).
 // Usage: dotnet run --project bench/Frostline.Bench -c Release [-- --quick] [--first-race]
-// `-- --race N` only runs a race with N spread rivals for a while, to be watched by a profiler;
-// `-- --only AREA` (race, alloc, headless, start-up, input) runs one group of rows.
+// `-- --race N [--headless]` only runs a race with N spread rivals for a while, to be watched by a profiler;
+// `-- --only AREA` (start-up, race, alloc, headless, hitch, input) runs one group of rows.
 bool quick = args.Contains("--quick");
 string? only = Arg("--only");
 if (Arg("--race") is { } n && int.TryParse(n, out int rivals))
 {
-    var frames = RaceFrames.Record(rivals, 3000, spread: true);
+    var frames = RaceFrames.Record(rivals, 3000, spread: true, skipVisualOnly: args.Contains("--headless"));
     Console.WriteLine($"{frames.Us.Count} frames, p50 {Measure.Percentile(frames.SortedUs(), 0.5):0.0} µs");
     return 0;
 }

@@ -10,7 +10,7 @@ public static class RaceAllocationBench
         var bytes = frames.Bytes;
         long total = bytes.Sum();
         table.Add("alloc", $"bytes allocated per race frame, 5 rivals ({bytes.Count} play frames)",
-            $"{total / (double)bytes.Count:0.#} B (total {total / 1024.0:0.#} KiB)");
+            $"{total / (double)bytes.Count:0.#} B (total {total / 1024.0:0.#} KiB; {frames.Gen0} gen-0 collections)");
 
         var allocating = Enumerable.Range(0, bytes.Count).Where(i => bytes[i] > 0).ToList();
         int largest = allocating.Count == 0 ? 0 : allocating.MaxBy(i => bytes[i]);

@@ -14,17 +14,19 @@ public sealed class RaceFrames
     /// <summary>What the game logged in each frame, if anything: tells what happened in a frame that allocated.</summary>
     public List<string?> Logged { get; } = new();
     public STATE EndState { get; private set; }
+    /// <summary>Gen-0 collections while the race frames ran.</summary>
+    public int Gen0 { get; private set; }
 
     /// <summary>
     /// A fresh game with <paramref name="rivals"/> rivals on the first level, raced by the autopilot
     /// until the race leaves the play state or <paramref name="maxFrames"/> frames have run. With
     /// <paramref name="spread"/> the rivals start evenly between the player and near the finish
     /// instead of the controller's fixed spacing, which puts every rival past the 66th on the
-    /// finish line.
+    /// finish line. With <paramref name="skipVisualOnly"/> the world runs as under --headless.
     /// </summary>
-    public static RaceFrames Record(int rivals, int maxFrames, bool spread = false, int seed = 5)
+    public static RaceFrames Record(int rivals, int maxFrames, bool spread = false, int seed = 5, bool skipVisualOnly = false)
     {
-        using var game = new GameSession(seed);
+        using var game = new GameSession(seed, skipVisualOnly: skipVisualOnly);
         game.RunToMainScreen();
         game.LoadLevel(rivals);
         if (spread) Spread(game.Controller);
@@ -33,6 +35,7 @@ public sealed class RaceFrames
         var world = game.World;
         var sw = new Stopwatch();
         int logged = world.Log.Entries.Count;
+        int gen0 = GC.CollectionCount(0);
         while (game.State == STATE.PLAY_STATE && result.Us.Count < maxFrames)
         {
             game.Steer();
@@ -47,6 +50,7 @@ public sealed class RaceFrames
             result.Logged.Add(log.Count > logged ? string.Join(" / ", log.Skip(logged).Select(e => e.Text)) : null);
             logged = log.Count;
         }
+        result.Gen0 = GC.CollectionCount(0) - gen0;
         result.EndState = game.State;
         return result;
     }

@@ -18,14 +18,22 @@ public static class RaceLogicBench
         // Those frames take seconds each, so only the first few are run, and none in a quick run.
         if (!quick) Row(table, 1000, "as placed", RaceFrames.Record(1000, 12));
 
+        Growth(table, maxFrames, skipVisualOnly: false);
+        // As `--headless` runs it: what is only drawn (poses, camera, scenery) is not stepped.
+        Growth(table, maxFrames, skipVisualOnly: true);
+    }
+
+    private static void Growth(BenchTable table, int maxFrames, bool skipVisualOnly)
+    {
+        string how = skipVisualOnly ? "spread, headless (visual-only skipped)" : "spread over the track";
         var p50 = new double[RivalCounts.Length];
         for (int i = 0; i < RivalCounts.Length; i++)
-            p50[i] = Row(table, RivalCounts[i], "spread over the track", RaceFrames.Record(RivalCounts[i], maxFrames, spread: true));
+            p50[i] = Row(table, RivalCounts[i], how, RaceFrames.Record(RivalCounts[i], maxFrames, spread: true, skipVisualOnly: skipVisualOnly));
         // Cost per added rival between neighbouring counts; equal figures would mean linear growth.
         var steps = new List<string>();
         for (int i = 1; i < RivalCounts.Length; i++)
             steps.Add($"{RivalCounts[i - 1]}→{RivalCounts[i]}: {(p50[i] - p50[i - 1]) / (RivalCounts[i] - RivalCounts[i - 1]):0.0} µs");
-        table.Add("race", "race frame p50 per added rival, spread rivals", string.Join("; ", steps));
+        table.Add("race", $"race frame p50 per added rival, {how}", string.Join("; ", steps));
     }
 
     private static double Row(BenchTable table, int rivals, string placement, RaceFrames frames)

@@ -9,21 +9,26 @@ public static class StartupBench
     public static void Run(BenchTable table, bool quick)
     {
         InProcess(table, quick ? 3 : 7);
+        InProcess(table, quick ? 3 : 7, Instant);
         Launch(table, quick ? 2 : 5);
         Window(table);
     }
 
+    /// <summary>The simulated ad network answers at once and always fills; only the game's own waits remain.</summary>
+    private static readonly Frostline.Sdk.SimulatedAds Instant = new() { FillRate = 1, LoadLatency = 0, InitLatency = 0 };
+
     // World creation, the game's configuration and frames until the main screen is current and the
     // loading overlay hidden; the first run also compiles the game's start-up code.
-    private static void InProcess(BenchTable table, int runs)
+    private static void InProcess(BenchTable table, int runs, Frostline.Sdk.SimulatedAds? ads = null)
     {
+        string with = ads is null ? "" : ", ad network answering at once";
         var wall = new List<double>();
         var configure = new List<double>();
         int frames = 0;
         for (int i = 0; i < runs; i++)
         {
             var sw = Stopwatch.StartNew();
-            using var game = new GameSession(5);
+            using var game = new GameSession(5, new Frostline.Game.GameOptions { Ads = ads });
             configure.Add(sw.Elapsed.TotalMilliseconds);
             frames = 0;
             while (!GameSession.MainScreenUp() && frames < 3600)
@@ -35,8 +40,8 @@ public static class StartupBench
         }
         var warm = wall.Skip(1).Order().ToArray();
         var warmConfigure = configure.Skip(1).Order().ToArray();
-        table.Add("start-up", "in process to the main screen: frames (game time)", $"{frames} frames ({frames * GameSession.Frame:0.00} s)");
-        table.Add("start-up", $"in process to the main screen: wall time, first run / median of {warm.Length} more",
+        table.Add("start-up", $"in process to the main screen{with}: frames (game time)", $"{frames} frames ({frames * GameSession.Frame:0.00} s)");
+        table.Add("start-up", $"in process to the main screen{with}: wall time, first run / median of {warm.Length} more",
             $"{wall[0]:0.0} ms / {warm[warm.Length / 2]:0.0} ms (of which world + configure {configure[0]:0.0} / {warmConfigure[warmConfigure.Length / 2]:0.0} ms)");
     }
 
@@ -66,6 +71,9 @@ public static class StartupBench
         }
         var run = WithDataDir(dir => ProcessRun.Start("xvfb-run",
             ["-a", "-s", "-screen 0 1280x2000x24", "dotnet", dll, "--exit-after", "6", "--seed", "5", "--data-dir", dir], TimeSpan.FromSeconds(90)));
+        var drawn = Regex.Match(run.Stdout, @"first drawn frame: (\d+) ms");
+        table.Add("start-up", "launch to the first drawn frame in the window (540×960, Xvfb)",
+            drawn.Success ? $"{drawn.Groups[1].Value} ms" : $"not printed (exit {run.ExitCode})");
         var m = Regex.Match(run.Stdout, @"first interactive frame: (\d+) at (\d+) ms");
         table.Add("start-up", "first interactive frame in the window (540×960, Xvfb)",
             m.Success ? $"frame {m.Groups[1].Value}, {m.Groups[2].Value} ms after launch" : $"not printed (exit {run.ExitCode})");

@@ -5,10 +5,11 @@ using System.Text.RegularExpressions;
 namespace Frostline.RenderBench;
 
 /// <summary>Frame figures of one windowed run, as the program printed them at exit.</summary>
-public sealed record FrameFigures(long Frames, float WorkP50, float WorkP99, float? WorkMax, float IntervalP50, float IntervalP99, float? IntervalMax, long DrawCalls, long Triangles)
+public sealed record FrameFigures(long Frames, float WorkP50, float WorkP99, float? WorkMax, float IntervalP50, float IntervalP99, float? IntervalMax, long DrawCalls, long Triangles,
+    long? Over = null, long? OverLoading = null)
 {
     private static readonly Regex Stats = new(
-        @"frame work p50 ([\d.]+) ms p99 ([\d.]+) ms(?: max ([\d.]+) ms)?; frame interval p50 ([\d.]+) ms p99 ([\d.]+) ms(?: max ([\d.]+) ms)?; draw calls (\d+); triangles (\d+)");
+        @"frame work p50 ([\d.]+) ms p99 ([\d.]+) ms(?: max ([\d.]+) ms)?; frame interval p50 ([\d.]+) ms p99 ([\d.]+) ms(?: max ([\d.]+) ms)?; draw calls (\d+); triangles (\d+)(?:; frames over [\d.]+ ms of work (\d+) \(\+(\d+) on a loading screen\))?");
     private static readonly Regex FrameCount = new(@"frames (?:drawn: )?(\d+)");
 
     public static FrameFigures? Parse(string stdout)
@@ -18,8 +19,9 @@ public sealed record FrameFigures(long Frames, float WorkP50, float WorkP99, flo
         if (!m.Success || !n.Success) return null;
         float F(int g) => float.Parse(m.Groups[g].Value, CultureInfo.InvariantCulture);
         float? Opt(int g) => m.Groups[g].Success ? F(g) : null;
+        long? Count(int g) => m.Groups[g].Success ? long.Parse(m.Groups[g].Value) : null;
         return new FrameFigures(long.Parse(n.Groups[1].Value), F(1), F(2), Opt(3), F(4), F(5), Opt(6),
-            long.Parse(m.Groups[7].Value), long.Parse(m.Groups[8].Value));
+            long.Parse(m.Groups[7].Value), long.Parse(m.Groups[8].Value), Count(9), Count(10));
     }
 }
 

@@ -6,6 +6,7 @@ sealed partial class DesktopHost
 {
     void DrawFrame(Letterbox view, System.Diagnostics.Stopwatch clock, double frameStart)
     {
+        float update = (float)((clock.Elapsed.TotalSeconds - frameStart) * 1000);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black); // the bars beside the view
         scene.Render(world, view);
@@ -20,7 +21,16 @@ sealed partial class DesktopHost
         Rlgl.DrawRenderBatchActive();
         float work = (float)((clock.Elapsed.TotalSeconds - frameStart) * 1000);
         Raylib.EndDrawing();
-        stats.Add(work, (float)(lastInterval * 1000), scene.DrawCalls, scene.Triangles);
+        stats.Add(work, (float)(lastInterval * 1000), scene.DrawCalls, scene.Triangles, ShowingLoadingScreen(), update);
+    }
+
+    Frostline.Game.GUIManager? gui;
+
+    // Looked up (a few times a second until found), never made: the singleton would create a panel manager of its own.
+    bool ShowingLoadingScreen()
+    {
+        if (!Frostline.Engine.EngineObject.IsAlive(gui) && frames % 15 == 0) gui = Frostline.Engine.SceneObject.FindFirst<Frostline.Game.GUIManager>();
+        return gui is not null && gui.LoadingUI != null && gui.LoadingUI.SceneObject.ActiveInHierarchy;
     }
 
     void HandleWindowKeys()

@@ -81,6 +81,7 @@ sealed partial class DesktopHost
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
+            DrawStartFrame();
             Raylib.SetWindowMinSize(90, 160);
             dataDir = DataFolder.Ensure(options.DataDir);
             var view = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

@@ -44,7 +44,7 @@ public sealed partial class Transform
         parent.children.Remove(this);
         index = Math.Clamp(index, 0, parent.children.Count);
         parent.children.Insert(index, this);
-        parent.Version++;
+        parent.version++;
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -58,8 +58,8 @@ public sealed partial class Transform
 
     private void Invalidate()
     {
-        Version++;
-        if (dirty) { MarkChildrenDirty(); return; }
+        version++;
+        versionRead = false;
         dirty = true;
         MarkChildrenDirty();
     }
@@ -68,8 +68,12 @@ public sealed partial class Transform
     {
         foreach (var c in children)
         {
-            c.Version++;
-            if (!c.dirty) c.dirty = true;
+            // Dirty and unread since its last bump: so is everything below it (a world read there
+            // refreshes this one too, and a version read marks it), so there is nothing to tell.
+            if (c.dirty && !c.versionRead) continue;
+            c.version++;
+            c.versionRead = false;
+            c.dirty = true;
             c.MarkChildrenDirty();
         }
     }

@@ -17,8 +17,21 @@ public sealed partial class Transform : Component
     private Quaternion worldRotation = Quaternion.Identity;
     private bool dirty = true;
 
+    private int version;
+    // Someone read the version of this transform or of one below it since it was last bumped. While
+    // a transform is dirty and unread, a change above it need not walk its subtree again: every
+    // reader's copy of the versions there is already stale. Reading marks the chain up to the root.
+    private bool versionRead;
+
     /// <summary>Bumps whenever this transform or one above it changes; lets caches know they are stale.</summary>
-    public int Version { get; private set; }
+    public int Version
+    {
+        get
+        {
+            for (var t = this; t is not null && !t.versionRead; t = t.parent) t.versionRead = true;
+            return version;
+        }
+    }
 
     public Transform? Parent => parent;
     public int ChildCount => children.Count;

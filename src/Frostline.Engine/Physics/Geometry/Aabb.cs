@@ -28,10 +28,13 @@ public readonly struct Aabb
         p.X >= Min.X && p.X <= Max.X && p.Y >= Min.Y && p.Y <= Max.Y && p.Z >= Min.Z && p.Z <= Max.Z;
 
     /// <summary>True when the boxes share any point; touching faces count.</summary>
+    // The hottest test of the broad phase and the tree walks: inlined, and without branches, since
+    // boxes that almost overlap make every short-circuit a mispredicted branch.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public bool Overlaps(in Aabb o) =>
-        Min.X <= o.Max.X && Max.X >= o.Min.X &&
-        Min.Y <= o.Max.Y && Max.Y >= o.Min.Y &&
-        Min.Z <= o.Max.Z && Max.Z >= o.Min.Z;
+        (Min.X <= o.Max.X) & (Max.X >= o.Min.X) &
+        (Min.Y <= o.Max.Y) & (Max.Y >= o.Min.Y) &
+        (Min.Z <= o.Max.Z) & (Max.Z >= o.Min.Z);
 
     public Vector3 ClosestPoint(Vector3 p) => Vector3.Clamp(p, Min, Max);
 

@@ -25,6 +25,9 @@ public class GroundCheck : Behaviour
         // A zero length means "no ground" while a take-off is under way.
         isGrounded = distanceToCheck > 0f && Physics.Raycast(origin, down, out hit, distanceToCheck, mark);
         if (!isGrounded) hit = default;
-        isGrounded1 = distanceToCheckJump > 0f && Physics.Raycast(origin, down, distanceToCheckJump, mark1);
+        // Ground within the short ray on a layer the long ray also sees is ground within the long
+        // one: the answer is known without casting again, which is most frames of a race.
+        bool shortHitCounts = isGrounded && distanceToCheckJump >= distanceToCheck && (mark.Value & ~mark1.Value) == 0;
+        isGrounded1 = distanceToCheckJump > 0f && (shortHitCounts || Physics.Raycast(origin, down, distanceToCheckJump, mark1));
     }
 }

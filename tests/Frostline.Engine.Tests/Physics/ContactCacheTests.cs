@@ -1,0 +1,90 @@
+using System.Numerics;
+using static Frostline.Engine.Tests.Physics.PhysicsScene;
+
+namespace Frostline.Engine.Tests.Physics;
+
+/// <summary>
+/// A pair keeps its last answer only while neither shape changed, and a mesh pair starts from the
+/// triangle it touched last: whatever moves, contacts must come out as a fresh test would say.
+/// </summary>
+public class ContactCacheTests
+{
+    private readonly PhysicsScene scene = new();
+
+    // A strip of many small triangles along Z, so a box sliding along it touches a new one each step.
+    private static MeshCollider Strip(string name, int cells)
+    {
+        var m = Add<MeshCollider>(name, Vector3.Zero);
+        var v = new List<Vector3>();
+        var idx = new List<int>();
+        for (int i = 0; i <= cells; i++)
+        {
+            v.Add(new Vector3(-1, 0, i * 0.5f));
+            v.Add(new Vector3(1, 0, i * 0.5f));
+        }
+        for (int i = 0; i < cells; i++)
+        {
+            int a = i * 2;
+            idx.AddRange(new[] { a, a + 2, a + 1, a + 1, a + 2, a + 3 });
+        }
+        m.SetTriangles(v.ToArray(), idx.ToArray());
+        return m;
+    }
+
+    [Fact]
+    public void A_box_sliding_on_a_surface_is_told_once_and_again_only_after_it_lifted_off()
+    {
+        var ground = Strip("ground", 80);
+        var box = Box("box", new Vector3(0, 0.2f, 0.5f), new Vector3(0.6f, 0.6f, 0.6f), trigger: true);
+        for (int i = 0; i < 60; i++)
+        {
+            box.Transform.Position += new Vector3(0, 0, 0.3f);
+            scene.Step();
+            Assert.Equal(1, scene.Physics.TouchingPairCount);
+        }
+        Assert.Equal(1, Log(box).Count("ground"));
+
+        box.Transform.Position += new Vector3(0, 1f, 0);
+        scene.Step();
+        Assert.Equal(0, scene.Physics.TouchingPairCount);
+        box.Transform.Position += new Vector3(0, -1f, 0.3f);
+        scene.Step();
+        Assert.Equal(2, Log(box).Count("ground"));
+        Assert.Equal(2, Log(ground).Count("box"));
+    }
+
+    [Fact]
+    public void A_still_shape_sees_the_other_side_move_away_and_come_back()
+    {
+        var ground = Strip("ground", 4);
+        var box = Box("box", new Vector3(0, 0.1f, 1f), trigger: true);
+        scene.Step(5);
+        Assert.Equal(1, Log(box).Count("ground"));
+
+        // Only the surface moves, and the broad phase still sees the boxes overlap.
+        ground.Transform.Position = new Vector3(0, -0.45f, 0);
+        scene.Step();
+        Assert.Equal(0, scene.Physics.TouchingPairCount);
+        ground.Transform.Position = Vector3.Zero;
+        scene.Step(3);
+        Assert.Equal(2, Log(box).Count("ground"));
+    }
+
+    [Fact]
+    public void Colliders_moved_into_or_out_of_a_body_by_a_new_parent_are_grouped_anew()
+    {
+        var rider = Box("rider", Vector3.Zero);
+        rider.SceneObject.AddComponent<Rigidbody>();
+        var volume = Box("volume", Vector3.Zero, trigger: true);
+        scene.Step();
+        Assert.Equal(1, Log(rider).Count("volume"));
+
+        volume.Transform.SetParent(rider.Transform);
+        scene.Step();
+        Assert.Equal(0, scene.Physics.TouchingPairCount);
+
+        volume.Transform.SetParent(null);
+        scene.Step();
+        Assert.Equal(2, Log(rider).Count("volume"));
+    }
+}
