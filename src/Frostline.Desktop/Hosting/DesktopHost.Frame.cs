@@ -10,6 +10,7 @@ sealed partial class DesktopHost
         Raylib.ClearBackground(Color.Black); // the bars beside the view
         scene.Render(world, view);
         ui.Render(world, view, scene.LastCamera, world.Render);
+        DrawReplayOverlay();
         if (pendingScreenshot != null)
         {
             // Read the back buffer before the swap; after it the contents are undefined.

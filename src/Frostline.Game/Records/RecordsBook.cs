@@ -45,6 +45,9 @@ public sealed partial class RecordsBook
     /// <summary>What the last won race beat; the win screen shows it.</summary>
     public RecordImprovement? LastImprovement { get; private set; }
 
+    /// <summary>The result that <see cref="LastImprovement"/> belongs to.</summary>
+    public ReplayResult LastResult { get; private set; }
+
     public LevelRecord? Get(int level) => levels.TryGetValue(level, out var r) ? r : null;
 
     /// <summary>Counts a won race; saves when a record was beaten and returns what was.</summary>
@@ -60,6 +63,7 @@ public sealed partial class RecordsBook
         if (imp.Gold) r.MostGold = result.Gold;
         levels[level] = r;
         LastImprovement = imp;
+        LastResult = result;
         if (imp.Any) Save();
         return imp;
     }

@@ -1,0 +1,39 @@
+using Raylib_cs;
+
+namespace Frostline.Desktop.Hosting;
+
+// A replay in the window: the driver steps the world with the recorded frames instead of the
+// real clock and the devices, and the window's keys only pause and seek.
+sealed partial class DesktopHost
+{
+    ReplayWindowDriver? replayDriver;
+
+    public static int RunReplay(GameEntry entry, LaunchOptions options, ReplayWindowDriver driver, TextWriter stdout, TextWriter stderr)
+    {
+        if (!DisplayCheck.CanOpenWindow(out string why))
+        {
+            stderr.WriteLine(why);
+            return 3;
+        }
+        return new DesktopHost(entry, options, stdout, stderr) { replayDriver = driver }.Run();
+    }
+
+    void StepWorld(float realDelta)
+    {
+        if (replayDriver is null) world.Step(StepDelta(realDelta));
+        else replayDriver.Frame(world, stdout, stderr);
+    }
+
+    void PollInput(Letterbox view)
+    {
+        if (replayDriver is null) input.Poll(world.Input, view);
+    }
+
+    void DrawReplayOverlay()
+    {
+        if (replayDriver?.Caption is not { } caption) return;
+        int size = Math.Max(16, Raylib.GetScreenHeight() / 40);
+        Raylib.DrawRectangle(8, 8, Raylib.MeasureText(caption, size) + 16, size + 12, new Color(0, 0, 0, 150));
+        Raylib.DrawText(caption, 16, 14, size, Color.White);
+    }
+}
