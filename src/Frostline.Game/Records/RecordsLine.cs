@@ -2,7 +2,7 @@ using Frostline.Engine;
 
 namespace Frostline.Game;
 
-/// <summary>On the main screen: the best place and time on the level about to be raced.</summary>
+/// <summary>On the main screen: the best place and time on the track of the level about to be raced.</summary>
 public sealed class RecordsLine : Behaviour
 {
     public Label label = null!;
@@ -17,7 +17,7 @@ public sealed class RecordsLine : Behaviour
     protected override void Update()
     {
         int level = GameManager.Instance.Data.Level;
-        var r = RecordsBook.Current.Get(level);
+        var r = RecordsBook.Current.ForLevel(level);
         if (level == shownLevel && ReferenceEquals(r, shown) && (r == null || (r.BestRank == shownRank && r.BestSeconds == shownSeconds))) return;
         (shownLevel, shown, shownRank, shownSeconds) = (level, r, r?.BestRank ?? 0, r?.BestSeconds ?? 0f);
         label.Text = RecordsText.Line(r);

@@ -122,8 +122,8 @@ public sealed partial class RaceRecorder
         if (done % Replay.CheckpointInterval == 0) replay.Checkpoints.Add(RaceChecksum.Of(controller!));
         if (done % Replay.PathInterval == 0)
         {
-            var p = controller!.player;
-            replay.Path.Add(new GhostSample(RaceSeconds, (float)p.Result.Percent, p.Motion.Offset.X, p.Motion.Offset.Y));
+            var t = controller!.player.Transform;
+            replay.Path.Add(new GhostSample(RaceSeconds, t.Position, t.Rotation));
         }
     }
 

@@ -145,11 +145,13 @@ public static partial class ReplayCodec
     private static void ReadPath(BinaryReader r, List<GhostSample> path)
     {
         int n = Count(r, MaxFrames);
-        long t = 0, p = 0, x = 0, y = 0;
+        Span<long> q = stackalloc long[8];
         for (int i = 0; i < n; i++)
         {
-            t += ReadSigned(r); p += ReadSigned(r); x += ReadSigned(r); y += ReadSigned(r);
-            path.Add(new GhostSample(t / 1000f, p / 1_000_000f, x / 1000f, y / 1000f));
+            for (int k = 0; k < 8; k++) q[k] += ReadSigned(r);
+            var rotation = new Quaternion(q[4] / 10000f, q[5] / 10000f, q[6] / 10000f, q[7] / 10000f);
+            path.Add(new GhostSample(q[0] / 1000f, new Vector3(q[1] / 1000f, q[2] / 1000f, q[3] / 1000f),
+                rotation.LengthSquared() > 1e-6f ? Quaternion.Normalize(rotation) : Quaternion.Identity));
         }
     }
 

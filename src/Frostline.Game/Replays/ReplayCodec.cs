@@ -117,17 +117,25 @@ public static partial class ReplayCodec
         }
     }
 
-    // Path samples as whole thousandths (millionths for the percent), each a change from the last.
+    // Path samples in whole milliseconds, millimetres and ten-thousandths, each a change from the last.
     private static void WritePath(BinaryWriter w, List<GhostSample> path)
     {
         w.Write7BitEncodedInt(path.Count);
-        long t0 = 0, p0 = 0, x0 = 0, y0 = 0;
+        Span<long> last = stackalloc long[8];
+        Span<long> now = stackalloc long[8];
         foreach (var s in path)
         {
-            long t = Q(s.Time, 1000), p = Q(s.Percent, 1_000_000), x = Q(s.OffsetX, 1000), y = Q(s.OffsetY, 1000);
-            WriteSigned(w, t - t0); WriteSigned(w, p - p0); WriteSigned(w, x - x0); WriteSigned(w, y - y0);
-            (t0, p0, x0, y0) = (t, p, x, y);
+            Quantize(s, now);
+            for (int i = 0; i < 8; i++) WriteSigned(w, now[i] - last[i]);
+            now.CopyTo(last);
         }
+    }
+
+    internal static void Quantize(in GhostSample s, Span<long> q)
+    {
+        q[0] = Q(s.Time, 1000);
+        q[1] = Q(s.Position.X, 1000); q[2] = Q(s.Position.Y, 1000); q[3] = Q(s.Position.Z, 1000);
+        q[4] = Q(s.Rotation.X, 10000); q[5] = Q(s.Rotation.Y, 10000); q[6] = Q(s.Rotation.Z, 10000); q[7] = Q(s.Rotation.W, 10000);
     }
 
     private static long Q(float v, double scale) => float.IsFinite(v) ? (long)Math.Round(v * scale) : 0;

@@ -57,10 +57,10 @@ public class RecordsTests : IDisposable
     {
         File.WriteAllText(FilePath, """
             {"Version":1,"Levels":[
-              {"Level":0,"BestRank":-4,"BestSeconds":41.5,"MostGold":70},
-              {"Level":1,"BestRank":2,"BestSeconds":-3,"MostGold":999999999},
-              {"Level":-1,"BestRank":1,"BestSeconds":10,"MostGold":5},
-              {"Level":0,"BestRank":3,"BestSeconds":45,"MostGold":90}]}
+              {"Track":0,"BestRank":-4,"BestSeconds":41.5,"MostGold":70},
+              {"Track":1,"BestRank":2,"BestSeconds":-3,"MostGold":999999999},
+              {"Track":-1,"BestRank":1,"BestSeconds":10,"MostGold":5},
+              {"Track":0,"BestRank":3,"BestSeconds":45,"MostGold":90}]}
             """);
         var book = new RecordsBook(FilePath, new Log());
         var l0 = book.Get(0)!;
@@ -79,18 +79,18 @@ public class RecordsTests : IDisposable
         Assert.Equal("NO BEST YET", line.label.Text);
         run.PlayAndWin();
         var newBest = SceneObject.FindFirst<NewBestLine>()!;
-        var r = RecordsBook.Current.Get(0)!;
+        var r = RecordsBook.Current.ForLevel(0)!;
         Assert.StartsWith("NEW BEST: " + RankText.Ordinal(r.BestRank), newBest.label.Text);
         Assert.True(File.Exists(Path.Combine(run.DataFolder, RecordsBook.FileName)));
         Assert.DoesNotContain("records", run.StoredText(Database.Key) ?? "");
-        // The next level has no best yet; level 1's is kept for when it comes round again.
+        // The next level's track has no best yet; level 1's is kept for level 11, on the same track.
         run.Press("CollectButton");
         run.Press("ContinueButton");
         run.CloseAdIfShown();
         run.WaitForScreen<MainScreen>();
         run.Run(0.5f);
         Assert.Equal("NO BEST YET", line.label.Text);
-        run.Data.Level = 0;
+        run.Data.Level = 10;
         run.Run(0.1f);
         Assert.Equal(RecordsText.Line(r), line.label.Text);
     }
