@@ -10,5 +10,6 @@ public static class GameBench
         RaceLogicBench.Run(table, quick);
         RaceAllocationBench.Run(table, quick);
         ThroughputBench.Run(table, quick);
+        ReplayBench.Run(table, quick);
     }
 }

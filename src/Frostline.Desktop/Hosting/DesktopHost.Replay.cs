@@ -32,8 +32,10 @@ sealed partial class DesktopHost
     void DrawReplayOverlay()
     {
         if (replayDriver?.Caption is not { } caption) return;
-        int size = Math.Max(16, Raylib.GetScreenHeight() / 40);
-        Raylib.DrawRectangle(8, 8, Raylib.MeasureText(caption, size) + 16, size + 12, new Color(0, 0, 0, 150));
-        Raylib.DrawText(caption, 16, 14, size, Color.White);
+        // At the bottom, over the banner strip, clear of the race's HUD at the top.
+        int size = Math.Max(14, Raylib.GetScreenHeight() / 48);
+        int y = Raylib.GetScreenHeight() - size - 20;
+        Raylib.DrawRectangle(8, y - 6, Raylib.MeasureText(caption, size) + 16, size + 12, new Color(0, 0, 0, 170));
+        Raylib.DrawText(caption, 16, y, size, Color.White);
     }
 }

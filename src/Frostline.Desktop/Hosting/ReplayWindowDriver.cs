@@ -41,7 +41,7 @@ public sealed class ReplayWindowDriver(Replay replay)
         if (!paused)
             for (int i = 0; i < speed && !playback!.Done; i++) world.Step(playback.NextDelta());
         var p = playback!;
-        Caption = $"REPLAY level {replay.Header.Level + 1}  {(paused ? "PAUSED" : $"x{speed}")}  {p.Frame}/{replay.FrameCount}   Space pause · Right/Left seek";
+        Caption = $"REPLAY level {replay.Header.Level + 1}  {(paused ? "PAUSED" : $"x{speed}")}  {p.Frame}/{replay.FrameCount}  Space pause, Right/Left seek";
         if (!p.Done) return;
         p.Finish();
         finished = true;

@@ -99,7 +99,7 @@ public sealed partial class RaceRecorder
         world.AfterInput += OnFrame;
     }
 
-    private void OnFrame()
+    internal void OnFrame()
     {
         if (controller == null || controller.SceneObject == null || controller.player == null) { Stop(); return; }
         CloseFrame();
