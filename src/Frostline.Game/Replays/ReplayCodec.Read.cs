@@ -145,12 +145,17 @@ public static partial class ReplayCodec
     private static void ReadPath(BinaryReader r, List<GhostSample> path)
     {
         int n = Count(r, MaxFrames);
-        Span<long> q = stackalloc long[8];
+        Span<long> prev = stackalloc long[PathValues];
+        Span<long> last = stackalloc long[PathValues];
+        Span<long> q = stackalloc long[PathValues];
         for (int i = 0; i < n; i++)
         {
-            for (int k = 0; k < 8; k++) q[k] += ReadSigned(r);
-            var rotation = new Quaternion(q[4] / 10000f, q[5] / 10000f, q[6] / 10000f, q[7] / 10000f);
-            path.Add(new GhostSample(q[0] / 1000f, new Vector3(q[1] / 1000f, q[2] / 1000f, q[3] / 1000f),
+            for (int k = 0; k < PathValues; k++) q[k] = 2 * last[k] - prev[k] + ReadSigned(r);
+            last.CopyTo(prev);
+            q.CopyTo(last);
+            float rs = (float)RotationScale, ps = (float)PositionScale;
+            var rotation = new Quaternion(q[4] / rs, q[5] / rs, q[6] / rs, q[7] / rs);
+            path.Add(new GhostSample((float)(q[0] / TimeScale), new Vector3(q[1] / ps, q[2] / ps, q[3] / ps),
                 rotation.LengthSquared() > 1e-6f ? Quaternion.Normalize(rotation) : Quaternion.Identity));
         }
     }

@@ -117,25 +117,31 @@ public static partial class ReplayCodec
         }
     }
 
-    // Path samples in whole milliseconds, millimetres and ten-thousandths, each a change from the last.
+    // Path samples in whole milliseconds, centimetres and thousandths. Each value is written as its
+    // change from what the two samples before predict (a rider keeps its speed), mostly one byte.
     private static void WritePath(BinaryWriter w, List<GhostSample> path)
     {
         w.Write7BitEncodedInt(path.Count);
-        Span<long> last = stackalloc long[8];
-        Span<long> now = stackalloc long[8];
+        Span<long> prev = stackalloc long[PathValues];
+        Span<long> last = stackalloc long[PathValues];
+        Span<long> now = stackalloc long[PathValues];
         foreach (var s in path)
         {
             Quantize(s, now);
-            for (int i = 0; i < 8; i++) WriteSigned(w, now[i] - last[i]);
+            for (int i = 0; i < PathValues; i++) WriteSigned(w, now[i] - (2 * last[i] - prev[i]));
+            last.CopyTo(prev);
             now.CopyTo(last);
         }
     }
 
+    internal const int PathValues = 8;
+    internal const double TimeScale = 1000, PositionScale = 100, RotationScale = 1000;
+
     internal static void Quantize(in GhostSample s, Span<long> q)
     {
-        q[0] = Q(s.Time, 1000);
-        q[1] = Q(s.Position.X, 1000); q[2] = Q(s.Position.Y, 1000); q[3] = Q(s.Position.Z, 1000);
-        q[4] = Q(s.Rotation.X, 10000); q[5] = Q(s.Rotation.Y, 10000); q[6] = Q(s.Rotation.Z, 10000); q[7] = Q(s.Rotation.W, 10000);
+        q[0] = Q(s.Time, TimeScale);
+        q[1] = Q(s.Position.X, PositionScale); q[2] = Q(s.Position.Y, PositionScale); q[3] = Q(s.Position.Z, PositionScale);
+        q[4] = Q(s.Rotation.X, RotationScale); q[5] = Q(s.Rotation.Y, RotationScale); q[6] = Q(s.Rotation.Z, RotationScale); q[7] = Q(s.Rotation.W, RotationScale);
     }
 
     private static long Q(float v, double scale) => float.IsFinite(v) ? (long)Math.Round(v * scale) : 0;

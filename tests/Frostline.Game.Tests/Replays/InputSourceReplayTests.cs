@@ -95,12 +95,15 @@ public class InputSourceReplayTests
         run.FallOff();
         run.WaitForScreen<LoseScreen>(5f);
         int kills = run.Controller.numOfKill;
-        run.Run(LoseScreen.ReviveSeconds + 0.5f);
+        // A while on the lose screen: the replay still ends a few seconds after the fall.
+        run.Run(LoseScreen.ReviveSeconds + 10f);
         run.Press("RetryButton");
         run.CloseAdIfShown();
 
         var replay = LastReplay(run);
         Assert.True(replay.Result.Lost);
+        float recorded = replay.Deltas.Sum();
+        Assert.InRange(recorded, replay.Result.Seconds + 4.5f, replay.Result.Seconds + RaceRecorder.FramesAfterLoss / 60f + 0.1f);
         Assert.Equal(kills, replay.Result.Knocks);
         Assert.Empty(replay.Events);
         AssertReplays(replay);
