@@ -4,6 +4,7 @@ using Frostline.Game;
 namespace Frostline.Desktop.Tests.Replays;
 
 /// <summary>The program's replay switches: a race recorded by one run plays in the window and checks out headless.</summary>
+[Collection(RealWindowCollection.Name)]
 public class ReplayProgramTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("frostline-replay-program-").FullName;
