@@ -47,6 +47,7 @@ public sealed partial class RaceRecorder
     private void Finish(ReplayResult result)
     {
         if (replay.Inputs.Count > replay.Deltas.Count) CloseFrame();
+        PadAdCover();
         replay.Result = result;
         var done = replay;
         Finished = done;

@@ -135,12 +135,19 @@ public static partial class ReplayCodec
                 f.PadConnected = r.ReadBoolean(); f.PadButtons = r.ReadUInt16();
                 f.Axis0 = r.ReadSingle(); f.Axis1 = r.ReadSingle(); f.Axis2 = r.ReadSingle(); f.Axis3 = r.ReadSingle();
             }
+            if (!Plausible(f)) throw new ReplayFormatException($"replay frame {i} has impossible input");
             replay.Inputs.Add(f);
             replay.Deltas.Add(delta);
             replay.TimeScales.Add(scale);
             replay.AdCovered.Add((flags & FrameFlags.AdCovered) != 0);
         }
     }
+
+    private static bool Plausible(in InputFrame f) =>
+        float.IsFinite(f.Pointer.X) && float.IsFinite(f.Pointer.Y) && MathF.Abs(f.Pointer.X) < 1e6f && MathF.Abs(f.Pointer.Y) < 1e6f
+        && f.MouseButtons < 8 && Axis(f.Axis0) && Axis(f.Axis1) && Axis(f.Axis2) && Axis(f.Axis3);
+
+    private static bool Axis(float v) => v is >= -1f and <= 1f;
 
     private static void ReadPath(BinaryReader r, List<GhostSample> path)
     {

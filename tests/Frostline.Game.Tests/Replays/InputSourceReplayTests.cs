@@ -65,6 +65,20 @@ public class InputSourceReplayTests
     }
 
     [Fact]
+    public void ARaceAsTheSpecialRiderAfterItsAdReplaysExactly()
+    {
+        using var run = new GameRun(seed: 27).ToMainScreen();
+        run.Press("SpecialButton");
+        run.WatchAdToTheEnd();
+        run.WaitFor(() => run.RaceState == STATE.PLAY_STATE, 5f, "the special race");
+        Assert.Equal(STATE.WIN_STATE, run.RideToTheEnd());
+        run.WaitForScreen<WinScreen>(15f);
+        var replay = LastReplay(run);
+        Assert.True(replay.Header.SpecialRider);
+        AssertReplays(replay);
+    }
+
+    [Fact]
     public void ARaceWithARevivedFallReplaysExactly()
     {
         using var run = new GameRun(seed: 22).ToMainScreen();
