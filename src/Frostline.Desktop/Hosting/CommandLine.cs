@@ -66,6 +66,10 @@ public static partial class CommandLine
             return "--screenshot needs a window; it cannot be used with --headless";
         if (o.Verify && (o.ReplayPath is null || !o.Headless))
             return "--verify needs --replay FILE and --headless";
+        if (o.ReplayPath is not null && o.Headless && !o.Verify)
+            return "--replay with --headless needs --verify (without a window a replay can only be checked)";
+        if (o.ReplayPath is not null && (o.Autoplay || o.Races is not null || o.Jobs > 1))
+            return "--replay plays a recorded race; it cannot be used with --autoplay, --races or --jobs";
         if (o.Jobs > 1 && !(o.Headless && o.Autoplay && o.Races is not null))
             return "--jobs needs --headless --autoplay --races N";
         if (o.Headless && o.ReplayPath is null && o.ExitAfter is null && !(o.Autoplay && o.Races is not null))

@@ -132,15 +132,15 @@ sealed partial class DesktopHost
                 break;
             }
 
-            if (script is null) TrackFocus();
+            if (script is null && replayDriver is null) TrackFocus();
             ApplyFrameRate();
             var view = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             world.Platform.ScreenWidth = view.Width;
             world.Platform.ScreenHeight = view.Height;
             ShareMargins(view);
-            input.Poll(world.Input, view);
+            PollInput(view);
             HandleWindowKeys();
-            world.Step(StepDelta(delta));
+            StepWorld(delta);
             audio.Update(world);
             RunScript();
 

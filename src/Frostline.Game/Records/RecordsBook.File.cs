@@ -10,7 +10,7 @@ public sealed partial class RecordsBook
     public bool Save()
     {
         var file = new RecordsFileRecord();
-        foreach (var r in levels.Values.OrderBy(r => r.Level)) file.Levels.Add(r);
+        foreach (var r in levels.Values.OrderBy(r => r.Track)) file.Levels.Add(r);
         try
         {
             AtomicFile.Write(FilePath, Encoding.UTF8.GetBytes(JsonRecord.Serialize(file)));
@@ -40,16 +40,16 @@ public sealed partial class RecordsBook
         }
         foreach (var r in file.Levels ?? new List<LevelRecord>())
         {
-            if (r == null || r.Level < 0) continue;
+            if (r == null || r.Track < 0) continue;
             var fixedUp = Repaired(r);
-            levels[r.Level] = levels.TryGetValue(r.Level, out var seen) ? Better(seen, fixedUp) : fixedUp;
+            levels[r.Track] = levels.TryGetValue(r.Track, out var seen) ? Better(seen, fixedUp) : fixedUp;
         }
     }
 
     // A field out of range is forgotten, the rest of the entry kept.
     private static LevelRecord Repaired(LevelRecord r) => new()
     {
-        Level = r.Level,
+        Track = r.Track,
         BestRank = r.BestRank is >= 1 and <= MaxRank ? r.BestRank : 0,
         BestSeconds = float.IsFinite(r.BestSeconds) && r.BestSeconds > 0f && r.BestSeconds <= MaxSeconds ? r.BestSeconds : 0f,
         MostGold = r.MostGold is >= 0 and <= MaxGold ? r.MostGold : 0,
@@ -57,7 +57,7 @@ public sealed partial class RecordsBook
 
     private static LevelRecord Better(LevelRecord a, LevelRecord b) => new()
     {
-        Level = a.Level,
+        Track = a.Track,
         BestRank = a.BestRank == 0 ? b.BestRank : b.BestRank == 0 ? a.BestRank : Math.Min(a.BestRank, b.BestRank),
         BestSeconds = a.BestSeconds == 0f ? b.BestSeconds : b.BestSeconds == 0f ? a.BestSeconds : Math.Min(a.BestSeconds, b.BestSeconds),
         MostGold = Math.Max(a.MostGold, b.MostGold),

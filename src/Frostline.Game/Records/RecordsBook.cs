@@ -4,7 +4,7 @@ using Frostline.Engine;
 namespace Frostline.Game;
 
 /// <summary>
-/// Records per level in records.json beside the player's record, written atomically after each
+/// Records per track (a level's layout) in records.json beside the player's record, written atomically after each
 /// won race. A field out of range is dropped on load; a file that does not read at all is moved
 /// aside as records.json.corrupt-&lt;UTC time&gt; and the game starts with no records.
 /// </summary>
@@ -45,21 +45,28 @@ public sealed partial class RecordsBook
     /// <summary>What the last won race beat; the win screen shows it.</summary>
     public RecordImprovement? LastImprovement { get; private set; }
 
-    public LevelRecord? Get(int level) => levels.TryGetValue(level, out var r) ? r : null;
+    /// <summary>The result that <see cref="LastImprovement"/> belongs to.</summary>
+    public ReplayResult LastResult { get; private set; }
+
+    public LevelRecord? Get(int track) => levels.TryGetValue(track, out var r) ? r : null;
+
+    /// <summary>The records that level <paramref name="level"/> races for.</summary>
+    public LevelRecord? ForLevel(int level) => Get(GamePlayController.LayoutOf(level));
 
     /// <summary>Counts a won race; saves when a record was beaten and returns what was.</summary>
-    public RecordImprovement Add(int level, ReplayResult result)
+    public RecordImprovement Add(int track, ReplayResult result)
     {
-        var r = Get(level) ?? new LevelRecord { Level = level };
-        var imp = new RecordImprovement(level,
+        var r = Get(track) ?? new LevelRecord { Track = track };
+        var imp = new RecordImprovement(track,
             result.Rank > 0 && (r.BestRank == 0 || result.Rank < r.BestRank), r.BestRank,
             result.Seconds > 0f && (r.BestSeconds == 0f || result.Seconds < r.BestSeconds), r.BestSeconds,
             result.Gold > r.MostGold, r.MostGold);
         if (imp.Rank) r.BestRank = result.Rank;
         if (imp.Time) r.BestSeconds = result.Seconds;
         if (imp.Gold) r.MostGold = result.Gold;
-        levels[level] = r;
+        levels[track] = r;
         LastImprovement = imp;
+        LastResult = result;
         if (imp.Any) Save();
         return imp;
     }

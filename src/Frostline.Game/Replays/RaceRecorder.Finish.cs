@@ -3,8 +3,16 @@ namespace Frostline.Game;
 // How a recorded race ends: won when the win screen opens, lost when the lost race is given up.
 public sealed partial class RaceRecorder
 {
-    internal void Lost(GamePlayController c) =>
+    /// <summary>Frames a lost race keeps after the fall: the fall itself and the revive offer.</summary>
+    public const int FramesAfterLoss = 300;
+
+    private int lostAtFrame;
+
+    internal void Lost(GamePlayController c)
+    {
         lostResult = new ReplayResult(c.numOfBot - c.count + 1, RaceSeconds, c.gold, c.numOfKill, Lost: true);
+        lostAtFrame = replay.FrameCount;
+    }
 
     /// <summary>The race being recorded was lost and not (yet) revived.</summary>
     public bool IsLost => lostResult != null;
@@ -27,13 +35,20 @@ public sealed partial class RaceRecorder
     /// <summary>A lost race that was not revived is over: finish its replay.</summary>
     public void FinishLost()
     {
-        if (recording && lostResult is { } r) Finish(r);
+        if (recording && lostResult is { } r)
+        {
+            // However long the lose screen stood, the replay ends a little after the fall.
+            if (replay.Inputs.Count > replay.Deltas.Count) CloseFrame();
+            Truncate(lostAtFrame + FramesAfterLoss);
+            Finish(r);
+        }
         else if (recording) Stop();
     }
 
     private void Finish(ReplayResult result)
     {
         if (replay.Inputs.Count > replay.Deltas.Count) CloseFrame();
+        PadAdCover();
         replay.Result = result;
         var done = replay;
         Finished = done;
@@ -49,6 +64,21 @@ public sealed partial class RaceRecorder
         lostResult = null;
         // The finished replay is handed on; the next race records into fresh buffers.
         if (replay.FrameCount > 0) replay = Finished == replay ? NewReplay() : Reuse(replay);
+    }
+
+    private void Truncate(int frames)
+    {
+        if (replay.Deltas.Count <= frames) return;
+        int cut = replay.Deltas.Count - frames;
+        replay.Inputs.RemoveRange(frames, replay.Inputs.Count - frames);
+        replay.Deltas.RemoveRange(frames, cut);
+        replay.TimeScales.RemoveRange(frames, cut);
+        replay.AdCovered.RemoveRange(frames, replay.AdCovered.Count - frames);
+        int checkpoints = frames / Replay.CheckpointInterval;
+        if (replay.Checkpoints.Count > checkpoints) replay.Checkpoints.RemoveRange(checkpoints, replay.Checkpoints.Count - checkpoints);
+        int samples = frames / Replay.PathInterval;
+        if (replay.Path.Count > samples) replay.Path.RemoveRange(samples, replay.Path.Count - samples);
+        replay.Events.RemoveAll(e => e.Frame >= frames);
     }
 
     private static Replay Reuse(Replay r)

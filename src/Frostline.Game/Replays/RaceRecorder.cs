@@ -97,9 +97,33 @@ public sealed partial class RaceRecorder
         TakeInput();
         recording = true;
         world.AfterInput += OnFrame;
+        c.StartSequence(SampleAdCover(++generation));
     }
 
-    private void OnFrame()
+    private int generation;
+
+    // Whether a full-screen ad covers the race, as the frame's updates saw it: taken at the end of
+    // each frame, after the input step that may have opened or closed one (a reward that starts
+    // the race arrives while its ad is still closing).
+    private System.Collections.IEnumerator SampleAdCover(int race)
+    {
+        while (true)
+        {
+            yield return WaitForEndOfFrame.Shared;
+            if (race != generation || !recording) yield break;
+            if (replay.AdCovered.Count < replay.Inputs.Count) replay.AdCovered.Add(AdCovering);
+        }
+    }
+
+    private static bool AdCovering => CorvidTeam.Sdk.Services.Ads.AdManager.FullScreenAdShowing;
+
+    // A frame that ended without its end-of-frame sample (the race finished during it) keeps the cover as it stands.
+    private void PadAdCover()
+    {
+        while (replay.AdCovered.Count < replay.Inputs.Count) replay.AdCovered.Add(AdCovering);
+    }
+
+    internal void OnFrame()
     {
         if (controller == null || controller.SceneObject == null || controller.player == null) { Stop(); return; }
         CloseFrame();
@@ -107,23 +131,20 @@ public sealed partial class RaceRecorder
         TakeInput();
     }
 
-    private void TakeInput()
-    {
-        replay.Inputs.Add(InputFrame.Capture(world.Input));
-        replay.AdCovered.Add(CorvidTeam.Sdk.Services.Ads.AdManager.FullScreenAdShowing);
-    }
+    private void TakeInput() => replay.Inputs.Add(InputFrame.Capture(world.Input));
 
     // The frame whose input was taken last has run: keep its time, and every few frames a checksum and a path point.
     private void CloseFrame()
     {
+        PadAdCover();
         replay.Deltas.Add(world.Clock.LastRealDelta);
         replay.TimeScales.Add(world.Clock.AppliedTimeScale);
         int done = replay.Deltas.Count;
         if (done % Replay.CheckpointInterval == 0) replay.Checkpoints.Add(RaceChecksum.Of(controller!));
         if (done % Replay.PathInterval == 0)
         {
-            var p = controller!.player;
-            replay.Path.Add(new GhostSample(RaceSeconds, (float)p.Result.Percent, p.Motion.Offset.X, p.Motion.Offset.Y));
+            var t = controller!.player.Transform;
+            replay.Path.Add(new GhostSample(RaceSeconds, t.Position, t.Rotation));
         }
     }
 

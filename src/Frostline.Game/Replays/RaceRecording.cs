@@ -30,13 +30,22 @@ public static class RaceRecording
         if (recorder.Source != null) return;
         var world = World.Current;
         if (world == null) return;
-        if (!replay.Result.Lost) RecordsBook.Current.Add(replay.Header.Level, replay.Result);
+        if (!replay.Result.Lost) RecordsBook.Current.Add(GamePlayController.LayoutOf(replay.Header.Level), replay.Result);
         ReplayStore.For(world).Save(replay);
     }
 
-    internal static void BeforeLevelBuild() => Current.BeforeLevelBuild();
+    internal static void BeforeLevelBuild()
+    {
+        GhostRace.End();
+        Current.BeforeLevelBuild();
+    }
     internal static void LevelInstantiated(SceneObject level) => Current.LevelInstantiated(level);
-    internal static void RaceStarting(GamePlayController c) => Current.RaceStarting(c);
+    internal static void RaceStarting(GamePlayController c)
+    {
+        var recorder = Current;
+        recorder.RaceStarting(c);
+        if (recorder.Source == null) GhostRace.Begin(GameManager.Instance.Data.Level, recorder.LevelHashBuilt);
+    }
     internal static void Lost(GamePlayController c) => Current.Lost(c);
     internal static void Revived() => Current.Revived();
     internal static void Won(GamePlayController c) => Current.Won(c);

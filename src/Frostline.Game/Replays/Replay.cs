@@ -13,7 +13,7 @@ public sealed class Replay
     public const int CheckpointInterval = 30;
 
     /// <summary>Frames between two samples of the rider's path.</summary>
-    public const int PathInterval = 4;
+    public const int PathInterval = 6;
 
     public ReplayHeader Header { get; set; } = new();
     public List<InputFrame> Inputs { get; } = new();

@@ -135,6 +135,7 @@ public static partial class ReplayCodec
                 f.PadConnected = r.ReadBoolean(); f.PadButtons = r.ReadUInt16();
                 f.Axis0 = r.ReadSingle(); f.Axis1 = r.ReadSingle(); f.Axis2 = r.ReadSingle(); f.Axis3 = r.ReadSingle();
             }
+            if (!Plausible(f)) throw new ReplayFormatException($"replay frame {i} has impossible input");
             replay.Inputs.Add(f);
             replay.Deltas.Add(delta);
             replay.TimeScales.Add(scale);
@@ -142,14 +143,27 @@ public static partial class ReplayCodec
         }
     }
 
+    private static bool Plausible(in InputFrame f) =>
+        float.IsFinite(f.Pointer.X) && float.IsFinite(f.Pointer.Y) && MathF.Abs(f.Pointer.X) < 1e6f && MathF.Abs(f.Pointer.Y) < 1e6f
+        && f.MouseButtons < 8 && Axis(f.Axis0) && Axis(f.Axis1) && Axis(f.Axis2) && Axis(f.Axis3);
+
+    private static bool Axis(float v) => v is >= -1f and <= 1f;
+
     private static void ReadPath(BinaryReader r, List<GhostSample> path)
     {
         int n = Count(r, MaxFrames);
-        long t = 0, p = 0, x = 0, y = 0;
+        Span<long> prev = stackalloc long[PathValues];
+        Span<long> last = stackalloc long[PathValues];
+        Span<long> q = stackalloc long[PathValues];
         for (int i = 0; i < n; i++)
         {
-            t += ReadSigned(r); p += ReadSigned(r); x += ReadSigned(r); y += ReadSigned(r);
-            path.Add(new GhostSample(t / 1000f, p / 1_000_000f, x / 1000f, y / 1000f));
+            for (int k = 0; k < PathValues; k++) q[k] = 2 * last[k] - prev[k] + ReadSigned(r);
+            last.CopyTo(prev);
+            q.CopyTo(last);
+            float rs = (float)RotationScale, ps = (float)PositionScale;
+            var rotation = new Quaternion(q[4] / rs, q[5] / rs, q[6] / rs, q[7] / rs);
+            path.Add(new GhostSample((float)(q[0] / TimeScale), new Vector3(q[1] / ps, q[2] / ps, q[3] / ps),
+                rotation.LengthSquared() > 1e-6f ? Quaternion.Normalize(rotation) : Quaternion.Identity));
         }
     }
 

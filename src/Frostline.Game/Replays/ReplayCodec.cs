@@ -117,17 +117,31 @@ public static partial class ReplayCodec
         }
     }
 
-    // Path samples as whole thousandths (millionths for the percent), each a change from the last.
+    // Path samples in whole milliseconds, centimetres and thousandths. Each value is written as its
+    // change from what the two samples before predict (a rider keeps its speed), mostly one byte.
     private static void WritePath(BinaryWriter w, List<GhostSample> path)
     {
         w.Write7BitEncodedInt(path.Count);
-        long t0 = 0, p0 = 0, x0 = 0, y0 = 0;
+        Span<long> prev = stackalloc long[PathValues];
+        Span<long> last = stackalloc long[PathValues];
+        Span<long> now = stackalloc long[PathValues];
         foreach (var s in path)
         {
-            long t = Q(s.Time, 1000), p = Q(s.Percent, 1_000_000), x = Q(s.OffsetX, 1000), y = Q(s.OffsetY, 1000);
-            WriteSigned(w, t - t0); WriteSigned(w, p - p0); WriteSigned(w, x - x0); WriteSigned(w, y - y0);
-            (t0, p0, x0, y0) = (t, p, x, y);
+            Quantize(s, now);
+            for (int i = 0; i < PathValues; i++) WriteSigned(w, now[i] - (2 * last[i] - prev[i]));
+            last.CopyTo(prev);
+            now.CopyTo(last);
         }
+    }
+
+    internal const int PathValues = 8;
+    internal const double TimeScale = 1000, PositionScale = 100, RotationScale = 1000;
+
+    internal static void Quantize(in GhostSample s, Span<long> q)
+    {
+        q[0] = Q(s.Time, TimeScale);
+        q[1] = Q(s.Position.X, PositionScale); q[2] = Q(s.Position.Y, PositionScale); q[3] = Q(s.Position.Z, PositionScale);
+        q[4] = Q(s.Rotation.X, RotationScale); q[5] = Q(s.Rotation.Y, RotationScale); q[6] = Q(s.Rotation.Z, RotationScale); q[7] = Q(s.Rotation.W, RotationScale);
     }
 
     private static long Q(float v, double scale) => float.IsFinite(v) ? (long)Math.Round(v * scale) : 0;

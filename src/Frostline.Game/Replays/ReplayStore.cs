@@ -4,7 +4,7 @@ using Frostline.Engine;
 namespace Frostline.Game;
 
 /// <summary>
-/// The replays folder in the data folder: <c>last</c>, the best race of each level, and the races
+/// The replays folder in the data folder: <c>last</c>, the best race on each track, and the races
 /// before them, at most <see cref="MaxFiles"/> files (the oldest go first). Every name is made
 /// here; nothing read from a replay ever becomes part of a path.
 /// </summary>
@@ -20,7 +20,8 @@ public sealed class ReplayStore(string folder, Log log)
 
     public string LastPath => Path.Combine(Folder, LastName);
 
-    public string BestPath(int level) => Path.Combine(Folder, $"best-level-{level + 1}{ReplayCodec.Extension}");
+    /// <summary>The best race on a track (a level's layout: level 11 races on level 1's track).</summary>
+    public string BestPath(int track) => Path.Combine(Folder, $"best-track-{track + 1}{ReplayCodec.Extension}");
 
     /// <summary>Saves a finished race; never throws (a failure is logged and the race plays on).</summary>
     public void Save(Replay replay)
@@ -31,7 +32,7 @@ public sealed class ReplayStore(string folder, Log log)
             AtomicFile.Write(LastPath, bytes);
             string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
             AtomicFile.Write(Path.Combine(Folder, $"race-{stamp}-level-{replay.Header.Level + 1}{ReplayCodec.Extension}"), bytes);
-            if (IsBetterThanBest(replay)) AtomicFile.Write(BestPath(replay.Header.Level), bytes);
+            if (IsBetterThanBest(replay)) AtomicFile.Write(BestPath(TrackOf(replay)), bytes);
             Prune();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -40,15 +41,17 @@ public sealed class ReplayStore(string folder, Log log)
         }
     }
 
-    /// <summary>The best replay of a level that still reads, or null (a bad one is passed over with a notice).</summary>
-    public Replay? Best(int level)
+    private static int TrackOf(Replay r) => GamePlayController.LayoutOf(r.Header.Level);
+
+    /// <summary>The best replay on a track that still reads, or null (a bad one is passed over with a notice).</summary>
+    public Replay? Best(int track)
     {
-        string path = BestPath(level);
+        string path = BestPath(track);
         if (!File.Exists(path)) return null;
         try { return ReplayCodec.Read(path); }
         catch (ReplayFormatException e)
         {
-            log.Warning($"best replay of level {level + 1} skipped: {e.Message}");
+            log.Warning($"best replay of track {track + 1} skipped: {e.Message}");
             return null;
         }
     }
@@ -56,7 +59,7 @@ public sealed class ReplayStore(string folder, Log log)
     private bool IsBetterThanBest(Replay replay)
     {
         if (replay.Result.Lost) return false;
-        var best = Best(replay.Header.Level);
+        var best = Best(TrackOf(replay));
         if (best == null || best.Result.Lost || best.Header.LevelHash != replay.Header.LevelHash) return true;
         var (a, b) = (replay.Result, best.Result);
         return a.Rank < b.Rank || (a.Rank == b.Rank && a.Seconds < b.Seconds);

@@ -60,6 +60,12 @@ public static class ReplayVerifier
             stderr.WriteLine($"frostline: {Path.GetFileName(path)}: {e.Message}");
             return 2;
         }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Whatever a file makes the game do, the check answers in one line.
+            stderr.WriteLine($"frostline: {Path.GetFileName(path)}: the game could not play this replay ({e.GetType().Name}: {e.Message})");
+            return 2;
+        }
         if (check.Matches)
         {
             stdout.WriteLine(check.Message);

@@ -38,6 +38,8 @@ public class DamagedReplayTests(RecordedRace race) : IClassFixture<RecordedRace>
         { "level changed", "has changed since this replay was recorded" },
         { "no random state", "no usable random state" },
         { "impossible frame time", "impossible frame time" },
+        { "pointer at infinity", "impossible input" },
+        { "skin the game lacks", "skin this game does not have" },
     };
 
     private byte[] Damaged(string how)
@@ -55,6 +57,8 @@ public class DamagedReplayTests(RecordedRace race) : IClassFixture<RecordedRace>
             case "level changed": return Reencoded(b, r => r.Header = r.Header with { LevelHash = r.Header.LevelHash ^ 1 });
             case "no random state": return Reencoded(b, r => r.Header = r.Header with { RaceRandom = [1, 2, 3] });
             case "impossible frame time": return Reencoded(b, r => r.Deltas[10] = float.NaN);
+            case "pointer at infinity": return Reencoded(b, r => r.Inputs[5] = r.Inputs[5] with { Pointer = new System.Numerics.Vector2(float.PositiveInfinity, 0) });
+            case "skin the game lacks": return Reencoded(b, r => r.Header = r.Header with { CharacterSkin = 9999 });
             default: throw new ArgumentException(how);
         }
     }

@@ -65,6 +65,20 @@ public class InputSourceReplayTests
     }
 
     [Fact]
+    public void ARaceAsTheSpecialRiderAfterItsAdReplaysExactly()
+    {
+        using var run = new GameRun(seed: 27).ToMainScreen();
+        run.Press("SpecialButton");
+        run.WatchAdToTheEnd();
+        run.WaitFor(() => run.RaceState == STATE.PLAY_STATE, 5f, "the special race");
+        Assert.Equal(STATE.WIN_STATE, run.RideToTheEnd());
+        run.WaitForScreen<WinScreen>(15f);
+        var replay = LastReplay(run);
+        Assert.True(replay.Header.SpecialRider);
+        AssertReplays(replay);
+    }
+
+    [Fact]
     public void ARaceWithARevivedFallReplaysExactly()
     {
         using var run = new GameRun(seed: 22).ToMainScreen();
@@ -95,12 +109,15 @@ public class InputSourceReplayTests
         run.FallOff();
         run.WaitForScreen<LoseScreen>(5f);
         int kills = run.Controller.numOfKill;
-        run.Run(LoseScreen.ReviveSeconds + 0.5f);
+        // A while on the lose screen: the replay still ends a few seconds after the fall.
+        run.Run(LoseScreen.ReviveSeconds + 10f);
         run.Press("RetryButton");
         run.CloseAdIfShown();
 
         var replay = LastReplay(run);
         Assert.True(replay.Result.Lost);
+        float recorded = replay.Deltas.Sum();
+        Assert.InRange(recorded, replay.Result.Seconds + 4.5f, replay.Result.Seconds + RaceRecorder.FramesAfterLoss / 60f + 0.1f);
         Assert.Equal(kills, replay.Result.Knocks);
         Assert.Empty(replay.Events);
         AssertReplays(replay);

@@ -28,6 +28,7 @@ public static class MainScreenTemplate
             Palette.Go, "+300", screen.MoreGoldButton, 56f, PanelArt.Coin);
         PanelKit.AdBadge(more);
 
+        RecordsLineTemplate.Add(root);
         UIFactory.Text(root, "Title", "FROSTLINE", 150f, PanelKit.Top, PanelKit.Top, new Vector2(0f, -470f), new Vector2(1000f, 190f));
         UIFactory.Text(root, "Tagline", "Slide. Flip. Win.", 54f, PanelKit.Top, PanelKit.Top, new Vector2(0f, -580f), new Vector2(900f, 80f),
             color: Palette.Snow);

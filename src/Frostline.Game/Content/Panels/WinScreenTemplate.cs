@@ -28,6 +28,7 @@ public static class WinScreenTemplate
         screen.coinText = PanelKit.GoldCounter(root, PanelKit.TopRight, new Vector2(-210f, -100f));
         BuildChapterBar(root, screen);
         BuildBoard(root, screen);
+        NewBestLineTemplate.Add(root);
 
         screen.collectButton = PanelKit.Button(root, "CollectButton", PanelKit.Bottom, new Vector2(-235f, 330f), new Vector2(430f, 170f),
             Palette.Go, "COLLECT", screen.CollectButton, 56f, PanelArt.Coin);

@@ -1,0 +1,67 @@
+using Frostline.Engine;
+using Frostline.Game;
+using Raylib_cs;
+
+namespace Frostline.Desktop.Hosting;
+
+/// <summary>
+/// Steps a window's world through a replay: the game starts as usual, the recorded race is set up
+/// on the main screen, then each drawn frame plays one recorded frame (two or four when seeking,
+/// none when paused). Space pauses, Right seeks faster, Left slower, Esc ends.
+/// </summary>
+public sealed class ReplayWindowDriver(Replay replay)
+{
+    /// <summary>Seconds the last frame stays up after the race before the window closes.</summary>
+    public const float EndHoldSeconds = 3f;
+
+    private ReplayPlayback? playback;
+    private bool paused, finished;
+    private int speed = 1;
+    private float heldFor;
+
+    /// <summary>The exit code the program ends with: 0 after playing, 2 when the replay could not be set up.</summary>
+    public int ExitCode { get; private set; }
+
+    /// <summary>What the window shows in its corner, or null.</summary>
+    public string? Caption { get; private set; }
+
+    public void Frame(World world, TextWriter stdout, TextWriter stderr)
+    {
+        if (playback is null && !SetUp(world, stderr)) return;
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) world.Platform.Quit();
+        if (Raylib.IsKeyPressed(KeyboardKey.Space)) paused = !paused;
+        if (Raylib.IsKeyPressed(KeyboardKey.Right)) speed = Math.Min(4, speed * 2);
+        if (Raylib.IsKeyPressed(KeyboardKey.Left)) speed = Math.Max(1, speed / 2);
+        if (finished)
+        {
+            heldFor += Raylib.GetFrameTime();
+            if (heldFor >= EndHoldSeconds) world.Platform.Quit();
+            return;
+        }
+        if (!paused)
+            for (int i = 0; i < speed && !playback!.Done; i++) world.Step(playback.NextDelta());
+        var p = playback!;
+        Caption = $"REPLAY level {replay.Header.Level + 1}  {(paused ? "PAUSED" : $"x{speed}")}  {p.Frame}/{replay.FrameCount}  Space pause, Right/Left seek";
+        if (!p.Done) return;
+        p.Finish();
+        finished = true;
+        Caption = $"REPLAY level {replay.Header.Level + 1}: {replay.Result}";
+        stdout.WriteLine($"replay played: level {replay.Header.Level + 1}, {replay.Result}");
+    }
+
+    private bool SetUp(World world, TextWriter stderr)
+    {
+        try
+        {
+            playback = ReplayPlayback.Start(world, replay, d => world.Step(d));
+            return true;
+        }
+        catch (ReplayFormatException e)
+        {
+            stderr.WriteLine($"frostline: replay: {e.Message}");
+            ExitCode = 2;
+            world.Platform.Quit();
+            return false;
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using System.Text;
+using Frostline.Engine;
+
+namespace Frostline.Game;
+
+/// <summary>
+/// The "Race your best" switch: off by default, kept in ghost.json in the data folder (a file
+/// that does not read counts as off). Until it has a place on the options screen it is set here.
+/// </summary>
+public sealed class GhostSettings
+{
+    public const string FileName = "ghost.json";
+    private static readonly WorldLocal<GhostSettings?> settings = new(() => null);
+    private readonly string path;
+    private readonly Log log;
+    private bool enabled;
+
+    private GhostSettings(string path, Log log)
+    {
+        this.path = path;
+        this.log = log;
+        try
+        {
+            if (File.Exists(path))
+            {
+                var r = JsonRecord.Deserialize<GhostSettingsRecord>(File.ReadAllText(path));
+                enabled = r.Version == GhostSettingsRecord.CurrentVersion && r.Enabled;
+            }
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            log.Warning($"{path} could not be read ({e.Message}); the ghost stays off");
+        }
+    }
+
+    /// <summary>The switch of the current world's data folder.</summary>
+    public static GhostSettings Current
+    {
+        get
+        {
+            var s = settings.Value;
+            if (s != null) return s;
+            var world = World.Current!;
+            s = new GhostSettings(Path.Combine(world.Platform.DataFolder, FileName), world.Log);
+            settings.Value = s;
+            return s;
+        }
+    }
+
+    /// <summary>Show a ghost of the best replay of the level in each race; saved when changed.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            try { AtomicFile.Write(path, Encoding.UTF8.GetBytes(JsonRecord.Serialize(new GhostSettingsRecord { Enabled = value }))); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { log.Error($"{path} not saved: {e.Message}"); }
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using Frostline.Engine;
+
+namespace Frostline.Game.Tests.Replays;
+
+/// <summary>The replays folder: last, the best per track, and no more than fifty files.</summary>
+public class ReplayStoreTests(RecordedRace race) : IClassFixture<RecordedRace>, IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("frostline-replay-store-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void SavingPrunesTheOldestRacesToFiftyFilesAndKeepsLastAndTheBests()
+    {
+        var store = new ReplayStore(folder, new Log());
+        var old = DateTime.UtcNow.AddDays(-30);
+        for (int i = 0; i < 60; i++)
+        {
+            string f = Path.Combine(folder, $"race-2026010{i / 10}T0000{i % 10}0000Z-level-3{ReplayCodec.Extension}");
+            File.WriteAllBytes(f, race.Bytes);
+            File.SetLastWriteTimeUtc(f, old.AddMinutes(i));
+        }
+        File.WriteAllBytes(store.BestPath(4), race.Bytes);
+        File.SetLastWriteTimeUtc(store.BestPath(4), old.AddDays(-1));
+        File.WriteAllText(Path.Combine(folder, "notes.txt"), "not a replay");
+
+        var replay = ReplayCodec.Decode(race.Bytes);
+        store.Save(replay);
+
+        var files = Directory.GetFiles(folder, "*" + ReplayCodec.Extension).Select(Path.GetFileName).ToList();
+        Assert.Equal(ReplayStore.MaxFiles, files.Count);
+        Assert.Contains(ReplayStore.LastName, files);
+        Assert.Contains(Path.GetFileName(store.BestPath(4)), files);
+        Assert.Contains(Path.GetFileName(store.BestPath(GamePlayController.LayoutOf(replay.Header.Level))), files);
+        // The oldest went first; the newest old one and the new race stayed.
+        Assert.DoesNotContain("race-20260100T000000000Z-level-3" + ReplayCodec.Extension, files);
+        Assert.Contains("race-20260105T000090000Z-level-3" + ReplayCodec.Extension, files);
+        Assert.Single(files, f => f!.StartsWith("race-") && f.EndsWith($"-level-{replay.Header.Level + 1}{ReplayCodec.Extension}"));
+        Assert.True(File.Exists(Path.Combine(folder, "notes.txt")));
+        Assert.Equal(replay.Result, ReplayCodec.Read(store.LastPath).Result);
+    }
+
+    [Fact]
+    public void OnlyABetterWonRaceReplacesTheBestOfItsTrack()
+    {
+        var store = new ReplayStore(folder, new Log());
+        var replay = ReplayCodec.Decode(race.Bytes);
+        int track = GamePlayController.LayoutOf(replay.Header.Level);
+        store.Save(replay);
+        Assert.Equal(replay.Result, store.Best(track)!.Result);
+
+        var worse = ReplayCodec.Decode(race.Bytes);
+        worse.Result = worse.Result with { Seconds = worse.Result.Seconds + 5f, Gold = 999 };
+        store.Save(worse);
+        var lost = ReplayCodec.Decode(race.Bytes);
+        lost.Result = lost.Result with { Lost = true, Seconds = 1f };
+        store.Save(lost);
+        Assert.Equal(replay.Result, store.Best(track)!.Result);
+
+        var faster = ReplayCodec.Decode(race.Bytes);
+        faster.Result = faster.Result with { Seconds = faster.Result.Seconds - 1f };
+        store.Save(faster);
+        Assert.Equal(faster.Result, store.Best(track)!.Result);
+    }
+}
