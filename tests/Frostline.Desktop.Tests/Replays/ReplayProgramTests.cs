@@ -23,13 +23,13 @@ public class ReplayProgramTests : IDisposable
     public void ARecordedRaceChecksOutHeadlessAndABadFileIsRefusedWithCode2()
     {
         string last = RecordOneRace();
-        var ok = GameProcess.Run(["--verify-replay", last]);
+        var ok = GameProcess.Run(["--replay", last, "--headless", "--verify"]);
         Assert.Equal(0, ok.ExitCode);
         Assert.StartsWith("replay matches", ok.Stdout.Trim());
 
         string bad = Path.Combine(folder, "bad" + ReplayCodec.Extension);
         File.WriteAllBytes(bad, File.ReadAllBytes(last)[..50]);
-        var refused = GameProcess.Run(["--verify-replay", bad]);
+        var refused = GameProcess.Run(["--replay", bad, "--headless", "--verify"]);
         Assert.Equal(2, refused.ExitCode);
         Assert.Single(refused.Stderr.Trim().Split('\n'));
     }
@@ -48,7 +48,7 @@ public class ReplayProgramTests : IDisposable
         File.WriteAllBytes(path, ReplayCodec.Encode(replay));
 
         // --exit-after only guards a stuck run: the window closes by itself after the last frame.
-        var r = GameProcess.Run(["--play-replay", path, "--exit-after", "60"]);
+        var r = GameProcess.Run(["--replay", path, "--exit-after", "60"]);
         Assert.Equal(0, r.ExitCode);
         Assert.Contains("replay played: level 1", r.Stdout);
         Assert.DoesNotContain("frames drawn: 0", r.Stdout);
