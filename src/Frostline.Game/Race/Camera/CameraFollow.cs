@@ -114,7 +114,8 @@ public class CameraFollow : Behaviour
             case STATE.FLY_STATE:
                 bool starting = Time.RealtimeSinceStartup - timePlay < 3f;
                 float h = starting ? 3f : offset.Y;
-                Frame(starting ? 0f : raceLensShift, starting ? idleFieldOfView : raceFieldOfView);
+                // The low start height looks along the snow; half the shift keeps its horizon off mid-screen.
+                Frame(starting ? raceLensShift * 0.5f : raceLensShift, starting ? idleFieldOfView : raceFieldOfView);
                 Chase(p - offset.X * f + h * up);
                 Aim(target.Position + 0.5f * up);
                 break;
