@@ -34,8 +34,11 @@ public static class GameProgram
             stderr.WriteLine($"frostline: {parsed.Error}");
             return 2;
         }
-        // A check writes nothing, so it needs no data folder.
-        if (o.ReplayPath is not null && o.Verify) return ReplayCommand.Verify(entry, o.ReplayPath, stdout, stderr);
+        // A replay runs on a scratch folder of its own and writes nothing, so it needs no data folder.
+        if (o.ReplayPath is not null)
+            return o.Verify
+                ? ReplayCommand.Verify(entry, o.ReplayPath, stdout, stderr)
+                : ReplayCommand.Play(entry, o, o.ReplayPath, stdout, stderr);
         if (!DataFolder.TryEnsure(o.DataDir, out string dataDir, out string why))
         {
             stderr.WriteLine($"frostline: cannot use data folder {dataDir}: {why}");
@@ -47,7 +50,6 @@ public static class GameProgram
         using var log = GameLog.Open(dataDir, o.Verbose, stdout, stderr);
         stdout.WriteLine($"frostline {Version}: seed {o.Seed}, data in {dataDir}");
         if (o.Jobs > 1) return ParallelRaces.Run(o, stdout, stderr);
-        if (o.ReplayPath is not null) return ReplayCommand.Play(entry, o, o.ReplayPath, stdout, stderr);
         return o.Headless
             ? HeadlessRunner.Run(entry, o, stdout, stderr)
             : DesktopHost.Run(entry, o, stdout, stderr);

@@ -16,7 +16,9 @@ public sealed class RecordsLine : Behaviour
     // Checked every frame so a level change or a new record shows at once; text is made only on a change.
     protected override void Update()
     {
-        int level = GameManager.Instance.Data.Level;
+        // Gone while the game quits; nothing to show then.
+        if (!GameManager.HasInstance || GameManager.Instance.Data is not { } data) return;
+        int level = data.Level;
         var r = RecordsBook.Current.ForLevel(level);
         if (level == shownLevel && ReferenceEquals(r, shown) && (r == null || (r.BestRank == shownRank && r.BestSeconds == shownSeconds))) return;
         (shownLevel, shown, shownRank, shownSeconds) = (level, r, r?.BestRank ?? 0, r?.BestSeconds ?? 0f);
