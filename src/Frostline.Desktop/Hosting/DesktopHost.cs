@@ -129,6 +129,12 @@ sealed partial class DesktopHost
             if (closing || world.Platform.QuitRequested)
             {
                 if (!world.Platform.QuitRequested) world.NotifyQuit(); // the game saves here
+                else if (options.ScreenshotPath != null)
+                {
+                    // The game ended itself (QUIT, or --races done): the asked-for picture is its last frame.
+                    pendingScreenshot = options.ScreenshotPath;
+                    DrawFrame(Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), clock, now);
+                }
                 break;
             }
 

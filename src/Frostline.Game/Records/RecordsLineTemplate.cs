@@ -4,15 +4,12 @@ using Frostline.Game.Content;
 
 namespace Frostline.Game;
 
-/// <summary>The main screen's records line, in one place so it can be moved under a level label.</summary>
+/// <summary>The main screen's records line, in the lower part of the level label's pill.</summary>
 public static class RecordsLineTemplate
 {
-    /// <summary>Below the top row of the main screen, above the title.</summary>
-    public static readonly Vector2 Position = new(0f, -345f);
-
-    public static RecordsLine Add(Transform root)
+    public static RecordsLine Add(Transform pill)
     {
-        var label = UIFactory.Text(root, "RecordsLine", "", 44f, PanelKit.Top, PanelKit.Top, Position, new Vector2(900f, 60f), color: Palette.Snow);
+        var label = UIFactory.Text(pill, "RecordsLine", "", 40f, new Vector2(0f, 0.06f), new Vector2(1f, 0.46f), color: Palette.Snow);
         var line = label.SceneObject.AddComponent<RecordsLine>();
         line.label = label;
         return line;

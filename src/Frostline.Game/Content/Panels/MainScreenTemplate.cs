@@ -28,7 +28,6 @@ public static class MainScreenTemplate
             Palette.Go, "+300", screen.MoreGoldButton, 56f, PanelArt.Coin);
         PanelKit.AdBadge(more);
 
-        RecordsLineTemplate.Add(root);
         UIFactory.Text(root, "Title", "FROSTLINE", 150f, PanelKit.Top, PanelKit.Top, new Vector2(0f, -470f), new Vector2(1000f, 190f));
         UIFactory.Text(root, "Tagline", "Slide. Flip. Win.", 54f, PanelKit.Top, PanelKit.Top, new Vector2(0f, -580f), new Vector2(900f, 80f),
             color: Palette.Snow);
@@ -44,10 +43,12 @@ public static class MainScreenTemplate
         field.OnEndEdit.AddListener(screen.InputPlayerName);
         screen.playerName = field;
 
-        // Which level the play button starts, on a pill like the gold counter's.
-        var next = UIFactory.Panel(root, "LevelPill", PanelKit.Bottom, PanelKit.Bottom, Palette.Pill, new Vector2(0f, 720f), new Vector2(520f, 110f), 55f);
+        // Which level the play button starts, on a pill like the gold counter's, with the best run on
+        // that level's track under it.
+        var next = UIFactory.Panel(root, "LevelPill", PanelKit.Bottom, PanelKit.Bottom, Palette.Pill, new Vector2(0f, 745f), new Vector2(600f, 160f), 60f);
         next.RaycastTarget = false;
-        screen.levelText = UIFactory.Text(next.Transform, "LevelLabel", "LEVEL 1", 68f, Vector2.Zero, Vector2.One, color: Palette.Gold);
+        screen.levelText = UIFactory.Text(next.Transform, "LevelLabel", "LEVEL 1", 68f, new Vector2(0f, 0.42f), Vector2.One, color: Palette.Gold);
+        RecordsLineTemplate.Add(next.Transform);
 
         PanelKit.Button(root, "ShopButton", PanelKit.Bottom, new Vector2(-255f, 250f), new Vector2(450f, 150f), Palette.Shop,
             "SHOP", screen.ButtonShop, 60f, PanelArt.Star);
