@@ -152,8 +152,15 @@ public class PauseMenuTests
         run.Press(PausedOverlayTemplate.OptionsButton);
         run.WaitFor(() => run.Popup is OptionsScreen, 5f, "the options screen");
         Assert.True(Handler.IsPaused);
+        // Its buttons take taps over the pause card.
+        float master = AudioMixer.Of(run.World).Master;
+        run.Press("MasterDown");
+        Assert.True(AudioMixer.Of(run.World).Master < master, "a tap on the options screen went to the pause card under it");
         run.Host.KeyTap(Key.Escape);
         run.WaitFor(() => run.Popup is not OptionsScreen, 5f, "the options screen to close");
         Assert.True(Handler.IsPaused, "backing out of the options ended the pause");
+        // The pause card is back under the finger.
+        run.Press(PausedOverlayTemplate.ResumeButton);
+        Assert.False(Handler.IsPaused);
     }
 }

@@ -14,6 +14,7 @@ public partial class EscapeHandler
 
     protected override void Update()
     {
+        ReturnFromAside();
         var input = World.Input;
         bool padLost = padWasConnected && !input.PadConnected;
         padWasConnected = input.PadConnected;

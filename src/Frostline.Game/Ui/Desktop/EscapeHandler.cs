@@ -56,6 +56,7 @@ public partial class EscapeHandler : Behaviour
         if (!IsPaused) return;
         IsPaused = false;
         changedThisFrame = true;
+        asideFor = null;
         Thaw();
         if (overlay) overlay!.SetActive(false);
     }

@@ -31,6 +31,7 @@ public class PauseMenu : Behaviour
     {
         ButtonFeel.Vibrate();
         OptionsScreen.Show();
+        Handler?.StepAsideFor(GUIManager.Instance.GetTopPopup());
     }
 
     /// <summary>Leaves the race as a loss would, without the lose screen: nothing is collected or saved.</summary>
