@@ -4,12 +4,12 @@ using Frostline.Engine;
 namespace Frostline.Game.Content;
 
 /// <summary>
-/// The options card: volumes, video, steering and keys, one row each, then reset and back.
+/// The options card: volumes, video, steering, keys and the ghost, one row each, then reset and back.
 /// Sliders are [-] bar [+] buttons and switches are buttons, so every control is a button.
 /// </summary>
 public static class OptionsScreenTemplate
 {
-    public const float RowStep = 112f;
+    public const float RowStep = 104f;
     private const float FirstRow = 660f;
 
     public static Template Create() => PanelKit.Template(UI_PANEL.PopupOptions, Build);
@@ -40,6 +40,7 @@ public static class OptionsScreenTemplate
         screen.keyLeft = rows.Key("BindLeft", "STEER LEFT", screen.BindLeft);
         screen.keyRight = rows.Key("BindRight", "STEER RIGHT", screen.BindRight);
         screen.keyPause = rows.Key("BindPause", "PAUSE", screen.BindPause);
+        screen.ghost = rows.Switch("Ghost", "RACE YOUR BEST", screen.ToggleGhost);
 
         PanelKit.Button(face, "ResetDefaults", PanelKit.Center, new Vector2(-150f, -720f), new Vector2(620f, 120f),
             Color.FromHex("#B8323F"), "RESET TO DEFAULTS", screen.ResetToDefaults, 52f);

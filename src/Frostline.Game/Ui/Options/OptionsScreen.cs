@@ -16,6 +16,7 @@ public partial class OptionsScreen : UIPanel
     public OptionsRow fullscreen = null!, windowSize = null!, vsync = null!, frameCap = null!, showFps = null!;
     public OptionsRow sensitivity = null!;
     public OptionsRow keyLeft = null!, keyRight = null!, keyPause = null!;
+    public OptionsRow ghost = null!;
 
     public override UI_PANEL GetID() => UI_PANEL.PopupOptions;
 
@@ -52,7 +53,15 @@ public partial class OptionsScreen : UIPanel
     public void ResetToDefaults()
     {
         capturing = null;
+        GhostSettings.Current.Enabled = false;
         Change(p => p.ResetOptions());
+    }
+
+    /// <summary>The ghost keeps its switch in its own file beside its replays; it is off by default.</summary>
+    public void ToggleGhost()
+    {
+        GhostSettings.Current.Enabled = !GhostSettings.Current.Enabled;
+        Refresh();
     }
 
     private void StepWindow(int by)
