@@ -30,7 +30,9 @@ public static class RaceRecording
         if (recorder.Source != null) return;
         var world = World.Current;
         if (world == null) return;
-        if (!replay.Result.Lost) RecordsBook.Current.Add(GamePlayController.LayoutOf(replay.Header.Level), replay.Result);
+        // The gold a record counts is what the win screen offers: the race's gold and the finish bonus.
+        if (!replay.Result.Lost)
+            RecordsBook.Current.Add(GamePlayController.LayoutOf(replay.Header.Level), replay.Result with { Gold = replay.Result.Gold + WinScreen.FinishBonus });
         ReplayStore.For(world).Save(replay);
     }
 
