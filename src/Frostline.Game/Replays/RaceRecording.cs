@@ -45,6 +45,7 @@ public static class RaceRecording
     internal static void RaceStarting(GamePlayController c)
     {
         var recorder = Current;
+        if (c.GetComponent<ReplayQuitHook>() == null) c.SceneObject.AddComponent<ReplayQuitHook>();
         recorder.RaceStarting(c);
         if (recorder.Source == null) GhostRace.Begin(GameManager.Instance.Data.Level, recorder.LevelHashBuilt);
     }
