@@ -30,7 +30,9 @@ public static class RaceRecording
         if (recorder.Source != null) return;
         var world = World.Current;
         if (world == null) return;
-        if (!replay.Result.Lost) RecordsBook.Current.Add(GamePlayController.LayoutOf(replay.Header.Level), replay.Result);
+        // The gold a record counts is what the win screen offers: the race's gold and the finish bonus.
+        if (!replay.Result.Lost)
+            RecordsBook.Current.Add(GamePlayController.LayoutOf(replay.Header.Level), replay.Result with { Gold = replay.Result.Gold + WinScreen.FinishBonus });
         ReplayStore.For(world).Save(replay);
     }
 
@@ -43,6 +45,7 @@ public static class RaceRecording
     internal static void RaceStarting(GamePlayController c)
     {
         var recorder = Current;
+        if (c.GetComponent<ReplayQuitHook>() == null) c.SceneObject.AddComponent<ReplayQuitHook>();
         recorder.RaceStarting(c);
         if (recorder.Source == null) GhostRace.Begin(GameManager.Instance.Data.Level, recorder.LevelHashBuilt);
     }

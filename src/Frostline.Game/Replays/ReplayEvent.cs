@@ -1,10 +1,4 @@
 namespace Frostline.Game;
 
-/// <summary>Something granted from outside the race's own input, applied on the frame it happened.</summary>
-public enum ReplayEventKind : byte
-{
-    /// <summary>The revive reward came in (the lost rider rides on).</summary>
-    Revive = 1,
-}
-
+/// <summary>An outside grant on a frame of a replay, applied in that frame's input step.</summary>
 public readonly record struct ReplayEvent(int Frame, ReplayEventKind Kind);

@@ -4,9 +4,6 @@ using Frostline.Sdk;
 
 namespace Frostline.Game;
 
-/// <summary>What re-simulating a replay showed.</summary>
-public sealed record ReplayCheck(bool Matches, string Message, int FirstDifferentFrame = -1, ReplayResult? Replayed = null);
-
 /// <summary>
 /// Re-simulates a replay without a window, in a world of its own on a scratch data folder, and
 /// checks that every checksum and the result come out as recorded.

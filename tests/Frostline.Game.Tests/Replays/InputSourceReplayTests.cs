@@ -165,4 +165,19 @@ public class InputSourceReplayTests
         Assert.True(replay.Header.Clock.Realtime > 3 * 3600);
         AssertReplays(replay);
     }
+
+    [Fact]
+    public void QuittingOnTheLoseScreenKeepsTheLostRace()
+    {
+        using var run = new GameRun(seed: 29).ToMainScreen();
+        run.Press("PlayButton");
+        run.WaitForScreen<PlayScreen>(5f);
+        run.Run(2f);
+        run.FallOff();
+        run.WaitForScreen<LoseScreen>(5f);
+        run.Quit();
+        var replay = ReplayCodec.Read(Path.Combine(run.DataFolder, "replays", ReplayStore.LastName));
+        Assert.True(replay.Result.Lost);
+        AssertReplays(replay);
+    }
 }

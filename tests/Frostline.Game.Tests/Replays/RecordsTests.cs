@@ -81,6 +81,8 @@ public class RecordsTests : IDisposable
         var newBest = SceneObject.FindFirst<NewBestLine>()!;
         var r = RecordsBook.Current.ForLevel(0)!;
         Assert.StartsWith("NEW BEST: " + RankText.Ordinal(r.BestRank), newBest.label.Text);
+        Assert.Equal(WinScreen.Instance!.gold, r.MostGold); // the gold the board offers, bonus included
+        Assert.Contains($"{r.MostGold} gold", newBest.label.Text);
         Assert.True(File.Exists(Path.Combine(run.DataFolder, RecordsBook.FileName)));
         Assert.DoesNotContain("records", run.StoredText(Database.Key) ?? "");
         // The next level's track has no best yet; level 1's is kept for level 11, on the same track.
