@@ -29,7 +29,7 @@ public sealed partial class RecordsBook
         RecordsFileRecord file;
         try
         {
-            string text = new UTF8Encoding(false, true).GetString(File.ReadAllBytes(FilePath));
+            string text = new UTF8Encoding(false, true).GetString(AtomicFile.ReadAllBytes(FilePath));
             file = JsonRecord.Deserialize<RecordsFileRecord>(text.TrimStart('\uFEFF'));
             if (file.Version != RecordsFileRecord.CurrentVersion) throw new InvalidDataException($"unknown records format version {file.Version}");
         }

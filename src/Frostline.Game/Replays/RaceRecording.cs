@@ -30,9 +30,9 @@ public static class RaceRecording
         if (recorder.Source != null) return;
         var world = World.Current;
         if (world == null) return;
-        // The gold a record counts is what the win screen offers: the race's gold and the finish bonus.
+        // The result already counts the gold the win screen offers, finish bonus included.
         if (!replay.Result.Lost)
-            RecordsBook.Current.Add(GamePlayController.LayoutOf(replay.Header.Level), replay.Result with { Gold = replay.Result.Gold + WinScreen.FinishBonus });
+            RecordsBook.Current.Add(GamePlayController.LayoutOf(replay.Header.Level), replay.Result);
         ReplayStore.For(world).Save(replay);
     }
 

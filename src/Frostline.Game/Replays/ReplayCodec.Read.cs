@@ -16,7 +16,8 @@ public static partial class ReplayCodec
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         { throw new ReplayFormatException($"cannot read {Path.GetFileName(path)}: {e.Message}"); }
         if (size > MaxFileBytes) throw new ReplayFormatException($"{Path.GetFileName(path)} is too large to be a replay ({size} bytes)");
-        try { return Decode(File.ReadAllBytes(path)); }
+        // Read through the capped file layer: a replay is a few KB, a huge file is refused unread.
+        try { return Decode(AtomicFile.ReadAllBytes(path)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         { throw new ReplayFormatException($"cannot read {Path.GetFileName(path)}: {e.Message}"); }
     }

@@ -23,7 +23,7 @@ public sealed class GhostSettings
         {
             if (File.Exists(path))
             {
-                var r = JsonRecord.Deserialize<GhostSettingsRecord>(File.ReadAllText(path));
+                var r = JsonRecord.Deserialize<GhostSettingsRecord>(Encoding.UTF8.GetString(AtomicFile.ReadAllBytes(path)));
                 enabled = r.Version == GhostSettingsRecord.CurrentVersion && r.Enabled;
             }
         }
