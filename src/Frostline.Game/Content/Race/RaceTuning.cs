@@ -31,6 +31,8 @@ public sealed partial record RaceTuning
     /// <summary>A landing pays 1 to this much gold; a perfect one this plus the bonus.</summary>
     public int LandingGoldMax { get; init; } = 39;
     public int PerfectLandingBonus { get; init; } = 20;
+    /// <summary>Pull on every rider in the air, metres per second squared.</summary>
+    public float Gravity { get; init; } = -9.81f;
 
     // Catch-up: a player leading the best rival by more than the lead pulls the rivals up behind it.
     public float CatchUpLead { get; init; } = 0.02f;
@@ -82,6 +84,40 @@ public sealed partial record RaceTuning
     public SpeedEffect RiderSlow { get; init; } = new(4f, 0.1f, 0.1f, 1.2f);
     public SpeedEffect RiderBoost { get; init; } = new(1f, 1.2f, 1f, 0.75f);
     public JumpProfile RiderJump { get; init; } = new(6, 0.8f, 3.5f, 30f, 0.5f, 1.2f, 40f);
+    /// <summary>An offset beyond this throws the rider off the side of the track, after the wind-up.</summary>
+    public float RiderEdgeOffset { get; init; } = Player.EdgeJumpOffset;
+    public float RiderEdgeWindUp { get; init; } = 0.01f;
+    /// <summary>Take-off speed at the end of the track, into the final flight.</summary>
+    public float RiderFinishLaunch { get; init; } = 20f;
+    /// <summary>Forward speed in the air off a ramp or the edge (the final flight uses the jump's flight speed).</summary>
+    public float RiderFreeFlightSpeed { get; init; } = 45f;
+    /// <summary>Ground probe lengths once a take-off is over: the landing ray and the flip ray.</summary>
+    public float RiderProbe { get; init; } = 2f;
+    public float RiderJumpProbe { get; init; } = 5f;
+    /// <summary>Turn in the air, degrees per pixel dragged, eased in at this rate per second.</summary>
+    public float RiderAirTurn { get; init; } = 0.15f;
+    public float RiderAirTurnRate { get; init; } = 80f;
+    /// <summary>The offset moving less than this in a frame counts as riding straight: a side contact then scores no knock.</summary>
+    public float RiderSteadyBelow { get; init; } = 0.005f;
+    /// <summary>Drag across the whole screen gives this much steering input.</summary>
+    public float RiderSteerGain { get; init; } = 1.5f;
+    /// <summary>How fast the offset follows the input (per second): with none, a gentle one, and one above the hard threshold.</summary>
+    public float RiderSettleRate { get; init; } = 4f;
+    public float RiderSteerRate { get; init; } = 14f;
+    public float RiderHardSteerRate { get; init; } = 18f;
+    public float RiderHardSteerAbove { get; init; } = 0.7f;
+    /// <summary>Offset reached per unit of input; the wide swing applies once past the wide threshold, so the edge is reachable.</summary>
+    public float RiderSwing { get; init; } = 8.2f;
+    public float RiderWideSwing { get; init; } = 10.5f;
+    public float RiderWideAbove { get; init; } = 3.25f;
+    /// <summary>Height the rider rises per unit of input, and its lean in degrees.</summary>
+    public float RiderSteerLift { get; init; } = 0.4f;
+    public float RiderLean { get; init; } = 20f;
+    /// <summary>Offset beyond which the rider takes the slide pose.</summary>
+    public float RiderSlideAt { get; init; } = 1.8f;
+    /// <summary>A rival's shove: the input it forces, held this many seconds.</summary>
+    public float RiderPush { get; init; } = 0.77f;
+    public float RiderPushBlock { get; init; } = 1.5f;
 
     // The rivals
     public float RivalSpeed { get; init; } = RivalFollowSpeed;
