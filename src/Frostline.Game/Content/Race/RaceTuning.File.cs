@@ -109,6 +109,17 @@ public sealed partial record RaceTuning
             RivalBoost = Effect(rivals, "boost", d.RivalBoost),
             RivalJump = Jump(rivals, "jump", d.RivalJump),
             FinishLeap = Jump(rivals, "finishLeapJump", d.FinishLeap),
+            RivalProbe = Float(rivals, "probe", d.RivalProbe, 0, 50),
+            RivalSteerRate = Float(rivals, "steerRate", d.RivalSteerRate, 0, 1000),
+            RivalShovedRate = Float(rivals, "shovedRate", d.RivalShovedRate, 0, 1000),
+            RivalSwing = Float(rivals, "swing", d.RivalSwing, 0, 50),
+            RivalSteerLift = Float(rivals, "steerLift", d.RivalSteerLift, 0, 10),
+            RivalLean = Float(rivals, "lean", d.RivalLean, 0, 90),
+            RivalSwerveEvery = Range(rivals, "swerveEvery", d.RivalSwerveEvery, 0, 60, whole: true),
+            RivalSlideAt = Float(rivals, "slideAt", d.RivalSlideAt, 0, 20),
+            RivalAirTurnRate = Float(rivals, "airTurnRate", d.RivalAirTurnRate, 0, 1000),
+            FinishTurnRate = Float(rivals, "finishTurnRate", d.FinishTurnRate, 0, 1000),
+            RivalBackFlipSpeed = Float(rivals, "backFlipSpeed", d.RivalBackFlipSpeed, 0, 100),
         };
     }
 

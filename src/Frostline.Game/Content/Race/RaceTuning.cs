@@ -149,4 +149,22 @@ public sealed partial record RaceTuning
     public SpeedEffect RivalBoost { get; init; } = new(1f, 1.3f, 1f, 0.75f);
     public JumpProfile RivalJump { get; init; } = new(5, 1f, 2f, 30f, 0.3f, 1f, 35f);
     public JumpProfile FinishLeap { get; init; } = new(5, 1f, 2f, 30f, 0.3f, 1.2f, 35f);
+    /// <summary>Landing ray length once a rival's take-off is over.</summary>
+    public float RivalProbe { get; init; } = 2f;
+    /// <summary>How fast a rival's offset follows its swerve (per second), and after a shove.</summary>
+    public float RivalSteerRate { get; init; } = 5f;
+    public float RivalShovedRate { get; init; } = 28f;
+    /// <summary>Offset per unit of swerve, the height it rises per unit, and its lean in degrees.</summary>
+    public float RivalSwing { get; init; } = 4.8f;
+    public float RivalSteerLift { get; init; } = 0.5f;
+    public float RivalLean { get; init; } = 20f;
+    /// <summary>Seconds between swerves, a whole number drawn from this range (both ends included).</summary>
+    public Vector2 RivalSwerveEvery { get; init; } = new(3f, 4f);
+    /// <summary>Offset beyond which a rival takes the slide pose.</summary>
+    public float RivalSlideAt { get; init; } = 1f;
+    /// <summary>How fast a rival in the air turns toward its swerve, and one on the finish leap toward its spot.</summary>
+    public float RivalAirTurnRate { get; init; } = 80f;
+    public float FinishTurnRate { get; init; } = 80f;
+    /// <summary>Flip speed of a rival put back on the track while still mid-flip.</summary>
+    public float RivalBackFlipSpeed { get; init; } = 2.5f;
 }
