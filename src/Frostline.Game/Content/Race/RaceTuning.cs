@@ -51,6 +51,22 @@ public sealed partial record RaceTuning
     // Speed pads: the boost they give, and how far to the side they may hover
     public float PadBoost { get; init; } = 3f;
     public float PadSpread { get; init; } = 1.5f;
+    /// <summary>A pad starts running once the player is within this share of the track behind it, and is gone past this share.</summary>
+    public double PadWake { get; init; } = 0.01;
+    public float PadGone { get; init; } = 0.9f;
+    /// <summary>How high above the track a pad hovers.</summary>
+    public float PadHeight { get; init; } = 0.5f;
+
+    // Obstacles: the width of a lane, and how long a knocked one stays
+    public float ObstacleLane { get; init; } = 2.5f;
+    public float ObstacleGone { get; init; } = 0.5f;
+
+    /// <summary>Seconds of boost a rider gets when another runs into its back.</summary>
+    public float BumpBoost { get; init; } = 1.5f;
+
+    // Every rider's ground probes until its first jump: the landing ray and the longer flip ray
+    public float GroundProbe { get; init; } = 2f;
+    public float GroundJumpProbe { get; init; } = 4f;
 
     // Where the race puts the camera: behind the rider and up
     public float CameraBehind { get; init; } = 10f;
