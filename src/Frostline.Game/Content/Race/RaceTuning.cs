@@ -85,6 +85,21 @@ public sealed partial record RaceTuning
     /// time behind its goal, so a stiffer rig keeps the rider near and the view looking down the track.
     /// </summary>
     public float CameraSmoothing { get; init; } = 6f;
+    /// <summary>Seconds from the start the chase keeps the start height and the wide lens.</summary>
+    public float CameraStartTime { get; init; } = 3f;
+    /// <summary>Height of the aim point above the rider: waiting at the start, racing, and after a loss.</summary>
+    public float CameraIdleAim { get; init; } = 2f;
+    public float CameraRaceAim { get; init; } = 0.5f;
+    public float CameraLoseAim { get; init; } = -2.5f;
+    /// <summary>After a loss the camera looks back from this height in front of the rider.</summary>
+    public float CameraLoseHeight { get; init; } = 3f;
+    /// <summary>After a win: this many seconds pulling back to (behind, up) of the rider, then an orbit at this many degrees a second.</summary>
+    public float CameraWinPull { get; init; } = 1f;
+    public Vector2 CameraWinBack { get; init; } = new(15f, 8f);
+    public float CameraWinOrbit { get; init; } = 10f;
+    /// <summary>How fast the lens eases between framings (per second), and its field of view outside the race.</summary>
+    public float CameraFramingRate { get; init; } = 2.5f;
+    public float CameraIdleFieldOfView { get; init; } = 60f;
 
     // The player's rider
     public float RiderSpeed { get; init; } = PlayerFollowSpeed;
