@@ -102,7 +102,7 @@ public partial class EnemyFollow : TrackRider
 
     public void ResetDistanceToCheck() => ground.distanceToCheck = RaceTuning.Current.RivalProbe;
 
-    /// <summary>A side or rear contact with the player's rider: immune to further contacts for 0.4 s.</summary>
+    /// <summary>A side or rear contact with the player's rider: immune to further contacts for a moment.</summary>
     public void OnCollsion()
     {
         isCollision = true;
