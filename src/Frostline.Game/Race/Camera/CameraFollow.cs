@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frostline.Engine;
+using Frostline.Game.Content;
 
 namespace Frostline.Game;
 
@@ -30,10 +31,10 @@ public class CameraFollow : Behaviour
     /// </summary>
     public float raceLensShift;
     public float raceFieldOfView = 60f;
-    public float idleFieldOfView = 60f;
+    public float idleFieldOfView = RaceTuning.Current.CameraIdleFieldOfView;
 
     /// <summary>How fast the framing eases between the views, per second.</summary>
-    public float framingRate = 2.5f;
+    public float framingRate = RaceTuning.Current.CameraFramingRate;
 
     private Camera? lens;
 
@@ -103,31 +104,32 @@ public class CameraFollow : Behaviour
         var p = target.Position;
         var f = target.Forward;
         var up = Vector3.UnitY;
+        var tuning = RaceTuning.Current;
         switch (gamePlayController.currentState)
         {
             case STATE.IDLE_STATE:
                 Frame(0f, idleFieldOfView);
-                Chase(p - offset.X * f + 3f * up);
-                Aim(target.Position + 2f * up);
+                Chase(p - offset.X * f + tuning.CameraStartHeight * up);
+                Aim(target.Position + tuning.CameraIdleAim * up);
                 break;
             case STATE.PLAY_STATE:
             case STATE.FLY_STATE:
-                bool starting = Time.RealtimeSinceStartup - timePlay < 3f;
-                float h = starting ? 3f : offset.Y;
+                bool starting = Time.RealtimeSinceStartup - timePlay < tuning.CameraStartTime;
+                float h = starting ? tuning.CameraStartHeight : offset.Y;
                 // The low start height looks along the snow; half the shift keeps its horizon off mid-screen.
                 Frame(starting ? raceLensShift * 0.5f : raceLensShift, starting ? idleFieldOfView : raceFieldOfView);
                 Chase(p - offset.X * f + h * up);
-                Aim(target.Position + 0.5f * up);
+                Aim(target.Position + tuning.CameraRaceAim * up);
                 break;
             case STATE.LOSE_STATE:
                 Frame(0f, idleFieldOfView);
-                Chase(p + offset.X * f + 3f * up);
-                Aim(target.Position - 2.5f * up);
+                Chase(p + offset.X * f + tuning.CameraLoseHeight * up);
+                Aim(target.Position + tuning.CameraLoseAim * up);
                 break;
             case STATE.WIN_STATE:
                 Frame(0f, idleFieldOfView);
-                if (Time.RealtimeSinceStartup - timeWin < 1f) Chase(p - 15f * f + 8f * up);
-                else Orbit(p, 10f * Time.DeltaTime);
+                if (Time.RealtimeSinceStartup - timeWin < tuning.CameraWinPull) Chase(p - tuning.CameraWinBack.X * f + tuning.CameraWinBack.Y * up);
+                else Orbit(p, tuning.CameraWinOrbit * Time.DeltaTime);
                 Aim(target.Position + up);
                 break;
         }

@@ -5,9 +5,9 @@ using Frostline.Game.Content;
 namespace Frostline.Game;
 
 /// <summary>
-/// A speed pad. It waits on the centre line until the player comes within 0.01 of the track behind
-/// it, then runs ahead at its own speed at a random lateral offset; it is used up on contact or
-/// once it passes percent 0.9.
+/// A speed pad. It waits on the centre line until the player comes within a short stretch of the
+/// track behind it, then runs ahead at its own speed at a random lateral offset; it is used up on
+/// contact or once it nears the end of the track.
 /// </summary>
 public class Acceleration : Behaviour
 {
@@ -26,7 +26,7 @@ public class Acceleration : Behaviour
         splineFollower.StartPercent = percent;
         splineFollower.FollowSpeed = speed;
         float spread = RaceTuning.Current.PadSpread;
-        splineFollower.Motion.Offset = new Vector2(World.Random.Range(-spread, spread), 0.5f);
+        splineFollower.Motion.Offset = new Vector2(World.Random.Range(-spread, spread), RaceTuning.Current.PadHeight);
         Transform.SetPositionAndRotation(spline.EvaluatePosition(percent), spline.EvaluateRotation(percent));
         var rider = SceneObject.FindWithTag("Player");
         player = rider != null ? rider.GetComponent<Player>() : null;
@@ -39,9 +39,9 @@ public class Acceleration : Behaviour
         if (player != null)
         {
             double p = player.Result.Percent;
-            if ((double)percent - 0.01 < p && p < percent) splineFollower.Follow = true;
+            if ((double)percent - RaceTuning.Current.PadWake < p && p < percent) splineFollower.Follow = true;
         }
-        if (splineFollower.Result.Percent > (double)0.9f) SceneObject.Destroy(SceneObject);
+        if (splineFollower.Result.Percent > (double)RaceTuning.Current.PadGone) SceneObject.Destroy(SceneObject);
     }
 
     protected override void OnTriggerEnter(Collider other)

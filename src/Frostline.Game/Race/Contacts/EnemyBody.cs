@@ -1,4 +1,5 @@
 using Frostline.Engine;
+using Frostline.Game.Content;
 
 namespace Frostline.Game;
 
@@ -17,7 +18,7 @@ public class EnemyBody : Behaviour
             if (follow.isCollision) return;
             var player = other.GetComponentInParent<Player>();
             follow.HitObstacle();
-            if (player != null) player.OnIncreaseSpeed(1.5f);
+            if (player != null) player.OnIncreaseSpeed(RaceTuning.Current.BumpBoost);
         }
         else if (other.CompareTag("SidePlayer"))
         {
@@ -36,7 +37,7 @@ public class EnemyBody : Behaviour
             if (otherRival == null || otherRival == contex) return;
             follow.HitObstacle();
             var otherRun = other.GetComponentInParent<EnemyStateRun>();
-            if (otherRun != null && otherRun.enemyFollow != null) otherRun.enemyFollow.OnIncreaseSpeed(1.5f);
+            if (otherRun != null && otherRun.enemyFollow != null) otherRun.enemyFollow.OnIncreaseSpeed(RaceTuning.Current.BumpBoost);
         }
     }
 }

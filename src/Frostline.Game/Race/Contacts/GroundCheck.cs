@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frostline.Engine;
+using Frostline.Game.Content;
 
 namespace Frostline.Game;
 
@@ -10,8 +11,8 @@ namespace Frostline.Game;
 public class GroundCheck : Behaviour
 {
     public Transform pointCheck = null!;
-    public float distanceToCheck = 2f;
-    public float distanceToCheckJump = 4f;
+    public float distanceToCheck = RaceTuning.Current.GroundProbe;
+    public float distanceToCheckJump = RaceTuning.Current.GroundJumpProbe;
     public LayerMask mark;
     public LayerMask mark1;
     public bool isGrounded;

@@ -1,8 +1,9 @@
 using Frostline.Engine;
+using Frostline.Game.Content;
 
 namespace Frostline.Game;
 
-/// <summary>A track obstacle: slows whichever rider runs into it and is gone half a second later.</summary>
+/// <summary>A track obstacle: slows whichever rider runs into it and is gone a moment later.</summary>
 public class Obstacle : Behaviour
 {
     /// <summary>Trigger set on the obstacle's own animation when it is hit.</summary>
@@ -25,7 +26,7 @@ public class Obstacle : Behaviour
         anim = GetComponentInChildren<Animator>();
         spline = GameManager.Instance.spline;
         Transform.SetPositionAndRotation(spline.EvaluatePosition(percent), spline.EvaluateRotation(percent));
-        Transform.Position += Transform.Right * (2.5f * (int)pos);
+        Transform.Position += Transform.Right * (RaceTuning.Current.ObstacleLane * (int)pos);
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -47,6 +48,6 @@ public class Obstacle : Behaviour
     private void Knocked()
     {
         if (anim != null) anim.SetTrigger(HitTrigger);
-        SceneObject.Destroy(SceneObject, 0.5f);
+        SceneObject.Destroy(SceneObject, RaceTuning.Current.ObstacleGone);
     }
 }

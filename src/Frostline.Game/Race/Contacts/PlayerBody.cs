@@ -1,4 +1,5 @@
 using Frostline.Engine;
+using Frostline.Game.Content;
 
 namespace Frostline.Game;
 
@@ -42,7 +43,7 @@ public class PlayerBody : Behaviour
         RaceLookup.Vibrate(100);
         follow.OnCollsion();
         player.HitObstacle();
-        follow.OnIncreaseSpeed(1.5f);
+        follow.OnIncreaseSpeed(RaceTuning.Current.BumpBoost);
     }
 
     // Only a steering rider scores the knock; the shove happens either way.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frostline.Engine;
+using Frostline.Game.Content;
 
 namespace Frostline.Game;
 
@@ -23,6 +24,6 @@ public partial class Player
         blockInput = true;
         gamePlayController.currentState = STATE.FLY_STATE;
         movement = Vector3.Zero;
-        Jump(20f, 0f);
+        Jump(RaceTuning.Current.RiderFinishLaunch, 0f);
     }
 }

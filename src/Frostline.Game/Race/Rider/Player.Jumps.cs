@@ -42,8 +42,9 @@ public partial class Player
 
     public void ResetDistanceToCheck()
     {
-        ground.distanceToCheck = 2f;
-        ground.distanceToCheckJump = 5f;
+        var tuning = RaceTuning.Current;
+        ground.distanceToCheck = tuning.RiderProbe;
+        ground.distanceToCheckJump = tuning.RiderJumpProbe;
     }
 
     private void JumpHousekeeping()
@@ -85,9 +86,10 @@ public partial class Player
             var touch = Input.GetTouch(0);
             if (touch.Phase == TouchPhase.Moved)
             {
-                var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, touch.DeltaPosition.X * 0.15f * EulerMath.Deg2Rad);
+                var tuning = RaceTuning.Current;
+                var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, touch.DeltaPosition.X * tuning.RiderAirTurn * EulerMath.Deg2Rad);
                 var q = turn * t.Rotation;
-                t.Rotation = Quaternion.Normalize(Quaternion.Lerp(t.Rotation, q, Math.Clamp(dt * 80f, 0f, 1f)));
+                t.Rotation = Quaternion.Normalize(Quaternion.Lerp(t.Rotation, q, Math.Clamp(dt * tuning.RiderAirTurnRate, 0f, 1f)));
             }
         }
         JumpProfile.Rider.Fly(t, ref velocity, gravity, forwardSpeed, dt, ground);

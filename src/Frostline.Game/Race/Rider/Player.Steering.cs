@@ -1,10 +1,12 @@
 using System.Numerics;
 using Frostline.Engine;
+using Frostline.Game.Content;
 
 namespace Frostline.Game;
 
 public partial class Player
 {
+    /// <summary>Offset beyond which the rider leaves the track at the side (the shipped tuning).</summary>
     public const float EdgeJumpOffset = 3.9f;
 
     // Keys and pad steer beside the drag; a new rider starts with nothing held.
@@ -27,10 +29,11 @@ public partial class Player
         if (changeSpeed) cameraFollow.SetFollowSpeed(followSpeed);
         if (isJumping) JumpHousekeeping();
         CheckLanding();
+        var tuning = RaceTuning.Current;
         float x = Motion.Offset.X;
-        if (MathF.Abs(x) > EdgeJumpOffset && !isJumping) Jump(jumpSpeed, 0.01f);
+        if (MathF.Abs(x) > tuning.RiderEdgeOffset && !isJumping) Jump(jumpSpeed, tuning.RiderEdgeWindUp);
         x = Motion.Offset.X;
-        if (MathF.Abs(x - preMotionX) < 0.005f)
+        if (MathF.Abs(x - preMotionX) < tuning.RiderSteadyBelow)
         {
             isChangeMotion = false;
             preMotionX = x;
@@ -41,7 +44,7 @@ public partial class Player
         }
         ReadPointer();
         float keys = steeringInput.Update(World.Input, Time.DeltaTime);
-        float gain = 1.5f * Input.Bindings.SteeringSensitivity;
+        float gain = tuning.RiderSteerGain * Input.Bindings.SteeringSensitivity;
         if (!blockInput)
             movement = new Vector3(AmountToDrag.X / Screen.Width * gain + keys, AmountToDrag.Y / Screen.Height * gain, 0f);
     }
@@ -75,7 +78,7 @@ public partial class Player
         }
         else
         {
-            FreeFlight(45f, true);
+            FreeFlight(RaceTuning.Current.RiderFreeFlightSpeed, true);
         }
     }
 
@@ -86,25 +89,27 @@ public partial class Player
         float o = offset.X;
         float m = movement.X;
         float am = MathF.Abs(m);
-        smoothFator = m == 0f ? 4f : am < 0.7f ? 14f : 18f;
+        var tuning = RaceTuning.Current;
+        smoothFator = m == 0f ? tuning.RiderSettleRate : am < tuning.RiderHardSteerAbove ? tuning.RiderSteerRate : tuning.RiderHardSteerRate;
         float k = Math.Clamp(smoothFator * dt, 0f, 1f);
-        float g = MathF.Abs(o) > 3.25f ? 10.5f : 8.2f;
-        Motion.Offset = new Vector2(o + (g * m - o) * k, offset.Y + (am * 0.4f - offset.Y) * k);
+        float g = MathF.Abs(o) > tuning.RiderWideAbove ? tuning.RiderWideSwing : tuning.RiderSwing;
+        Motion.Offset = new Vector2(o + (g * m - o) * k, offset.Y + (am * tuning.RiderSteerLift - offset.Y) * k);
         var r = Motion.RotationOffset;
-        Motion.RotationOffset = new Vector3(r.X - r.X * k, r.Y - r.Y * k, r.Z + (m * 20f - r.Z) * k);
+        Motion.RotationOffset = new Vector3(r.X - r.X * k, r.Y - r.Y * k, r.Z + (m * tuning.RiderLean - r.Z) * k);
     }
 
     public void SetSlideAnim()
     {
         float x = Motion.Offset.X;
-        if (x < -1.8f)
+        float at = RaceTuning.Current.RiderSlideAt;
+        if (x < -at)
         {
             if (slide == -1) return;
             slide = -1;
             animUsed.SetBool("SlideLeft", true);
             animUsed.SetBool("SlideRight", false);
         }
-        else if (x > 1.8f)
+        else if (x > at)
         {
             if (slide == 1) return;
             slide = 1;
@@ -123,7 +128,8 @@ public partial class Player
     public void Pushed(bool isLeft)
     {
         blockInput = true;
-        Invoke(ResetBlockInput, 1.5f);
-        movement.X = isLeft ? 0.77f : -0.77f;
+        var tuning = RaceTuning.Current;
+        Invoke(ResetBlockInput, tuning.RiderPushBlock);
+        movement.X = isLeft ? tuning.RiderPush : -tuning.RiderPush;
     }
 }

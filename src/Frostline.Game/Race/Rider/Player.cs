@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frostline.Engine;
+using Frostline.Game.Content;
 
 namespace Frostline.Game;
 
@@ -34,7 +35,7 @@ public partial class Player : TrackRider
     public bool changeSpeed;
     public Sequence? changeSpeedSequence;
     public float velocity;
-    public float gravity = -9.81f;
+    public float gravity = RaceTuning.Current.Gravity;
     public bool isChangeMotion;
     public float preMotionX;
     public bool isJumping;

@@ -45,13 +45,13 @@ public partial class EnemyFollow
         if (r > tuning.BackAheadAbove) p += Draw(longTrack ? tuning.BackAheadLong : tuning.BackAheadShort);
         else p -= Draw(longTrack ? tuning.BackBehindLong : tuning.BackBehindShort);
         SetPercent(Math.Clamp((float)p, 0f, 1f), false, false);
-        smoothFator = 5f;
+        smoothFator = tuning.RivalSteerRate;
         Motion.Offset = Vector2.Zero;
         randomMotionSequence = StartSequence(randomMotion(0f));
         isJumping = false;
         if (anim != null)
         {
-            anim.SetFloat("LoopBackFlipSpeed", 2.5f);
+            anim.SetFloat("LoopBackFlipSpeed", tuning.RivalBackFlipSpeed);
             anim.SetBool("isJumping", false);
         }
         if (particle1 != null) particle1.Play();

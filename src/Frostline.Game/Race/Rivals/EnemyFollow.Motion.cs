@@ -35,7 +35,7 @@ public partial class EnemyFollow
         Motion.Offset = new Vector2(d, 0f);
         randomMotionSequence = StartSequence(randomMotion(0f));
         if (backToRoadSequence != null) StopSequence(backToRoadSequence);
-        smoothFator = 5f;
+        smoothFator = tuning.RivalSteerRate;
         isJumping = false;
         if (particle1 != null) particle1.Play();
     }
@@ -44,14 +44,15 @@ public partial class EnemyFollow
     {
         if (anim == null) return;
         float x = Motion.Offset.X;
-        if (x < -1f)
+        float at = RaceTuning.Current.RivalSlideAt;
+        if (x < -at)
         {
             if (slide == -1) return;
             slide = -1;
             anim.SetBool("SlideLeft", true);
             anim.SetBool("SlideRight", false);
         }
-        else if (x > 1f)
+        else if (x > at)
         {
             if (slide == 1) return;
             slide = 1;
@@ -73,13 +74,14 @@ public partial class EnemyFollow
         float dt = Time.DeltaTime;
         if (follow)
         {
+            var tuning = RaceTuning.Current;
             float k = Math.Clamp(smoothFator * dt, 0f, 1f);
             var o = Motion.Offset;
-            float x = o.X + (motionX * 4.8f - o.X) * k;
-            float y = o.Y + (MathF.Abs(motionX) * 0.5f - o.Y) * k;
+            float x = o.X + (motionX * tuning.RivalSwing - o.X) * k;
+            float y = o.Y + (MathF.Abs(motionX) * tuning.RivalSteerLift - o.Y) * k;
             Motion.Offset = new Vector2(x, y);
             var r = Motion.RotationOffset;
-            Motion.RotationOffset = new Vector3(r.X - r.X * k, r.Y - r.Y * k, r.Z + (motionX * 20f - r.Z) * k);
+            Motion.RotationOffset = new Vector3(r.X - r.X * k, r.Y - r.Y * k, r.Z + (motionX * tuning.RivalLean - r.Z) * k);
             Follow();
         }
         else
@@ -92,7 +94,7 @@ public partial class EnemyFollow
     {
         var t = Transform;
         var target = Quaternion.CreateFromAxisAngle(Vector3.UnitY, motionX * EulerMath.Deg2Rad) * t.Rotation;
-        t.Rotation = Quaternion.Normalize(Quaternion.Lerp(t.Rotation, target, Math.Min(dt * 80f, 1f)));
+        t.Rotation = Quaternion.Normalize(Quaternion.Lerp(t.Rotation, target, Math.Min(dt * RaceTuning.Current.RivalAirTurnRate, 1f)));
         JumpProfile.Rival.Fly(t, ref velocity, gravity, JumpProfile.Rival.FlightSpeed, dt, ground);
     }
 
@@ -126,8 +128,10 @@ public partial class EnemyFollow
     public IEnumerator randomMotion(float kat)
     {
         yield return Yielders.Get(kat);
-        float swerve = RaceTuning.Current.RivalSwerve;
+        var tuning = RaceTuning.Current;
+        float swerve = tuning.RivalSwerve;
         motionX = World.Random.Range(-swerve, swerve);
-        randomMotionSequence = StartSequence(randomMotion(World.Random.Range(3, 5)));
+        var every = tuning.RivalSwerveEvery;
+        randomMotionSequence = StartSequence(randomMotion(World.Random.Range((int)every.X, (int)every.Y + 1)));
     }
 }

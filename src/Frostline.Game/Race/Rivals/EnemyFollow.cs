@@ -7,7 +7,7 @@ namespace Frostline.Game;
 /// <summary>
 /// Moves one rival down the track: follows the spline with a lateral offset that drifts to a new
 /// random target every few seconds, slows, speeds up, is shoved, jumps, flies and lands, and is put
-/// back near the player if it has not landed 7 s after taking off.
+/// back near the player if it has not landed a few seconds after taking off.
 /// </summary>
 public partial class EnemyFollow : TrackRider
 {
@@ -22,10 +22,10 @@ public partial class EnemyFollow : TrackRider
     public GroundCheck ground = null!;
     public Animator? anim;
     public int slide;
-    public float smoothFator = 5f;
+    public float smoothFator = RaceTuning.Current.RivalSteerRate;
     public Sequence? changeSpeedSequence;
     public float velocity;
-    public float gravity = -9.81f;
+    public float gravity = RaceTuning.Current.Gravity;
     public bool isJumping;
     public bool isCollision;
     public Sequence? backToRoadSequence;
@@ -100,9 +100,9 @@ public partial class EnemyFollow : TrackRider
 
     public void ResetCollision() => isCollision = false;
 
-    public void ResetDistanceToCheck() => ground.distanceToCheck = 2f;
+    public void ResetDistanceToCheck() => ground.distanceToCheck = RaceTuning.Current.RivalProbe;
 
-    /// <summary>A side or rear contact with the player's rider: immune to further contacts for 0.4 s.</summary>
+    /// <summary>A side or rear contact with the player's rider: immune to further contacts for a moment.</summary>
     public void OnCollsion()
     {
         isCollision = true;
@@ -114,7 +114,7 @@ public partial class EnemyFollow : TrackRider
     /// <summary>Shoved sideways; <paramref name="isLeft"/> sends it toward positive offset.</summary>
     public void Pushed(bool isLeft)
     {
-        smoothFator = 28f;
+        smoothFator = RaceTuning.Current.RivalShovedRate;
         OnCollsion();
         motionX = isLeft ? RaceTuning.Current.RivalSwerve : -RaceTuning.Current.RivalSwerve;
     }

@@ -55,9 +55,9 @@ public class EnemyStateEnd : EnemyState
         if (dir.LengthSquared() > 1e-6f)
         {
             var look = EulerMath.LookRotation(Vector3.Normalize(dir), Vector3.UnitY);
-            t.Rotation = Quaternion.Normalize(Quaternion.Lerp(t.Rotation, look, Math.Min(dt * 80f, 1f)));
+            t.Rotation = Quaternion.Normalize(Quaternion.Lerp(t.Rotation, look, Math.Min(dt * RaceTuning.Current.FinishTurnRate, 1f)));
         }
-        JumpProfile.FinishLeap.Fly(t, ref velocity, -9.81f, jumpFar, dt, ground);
+        JumpProfile.FinishLeap.Fly(t, ref velocity, RaceTuning.Current.Gravity, jumpFar, dt, ground);
     }
 
     public override void OnStateExit() => Enabled = false;
