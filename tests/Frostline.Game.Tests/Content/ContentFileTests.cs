@@ -107,6 +107,51 @@ public class ContentFileTests
         Assert.Equal("rider.sped", e.Field);
     }
 
+    [Fact]
+    public void Every_number_in_the_shipped_tuning_file_is_read_by_the_game()
+    {
+        var root = JsonNode.Parse(File.ReadAllText(Path.Combine(Assets, RaceTuning.FileName)))!;
+        var shipped = RaceTuning.Read(ContentFile.Parse(root.ToJsonString(), "tuning.json", null));
+        var unread = new List<string>();
+        foreach (var (path, set, value) in Numbers(root, ""))
+        {
+            // Nudged a hair each way, then by a whole step for whole numbers; one of them fits its range.
+            double[] tries = [value + Math.Abs(value) * 1e-3 + 1e-3, value - Math.Abs(value) * 1e-3 - 1e-3, value + 1, value - 1];
+            bool read = false;
+            foreach (double t in tries)
+            {
+                set(t);
+                try { read = RaceTuning.Read(ContentFile.Parse(root.ToJsonString(), "tuning.json", null)) != shipped; }
+                catch (ContentException) { continue; }
+                finally { set(value); }
+                if (read) break;
+            }
+            if (!read) unread.Add(path);
+        }
+        Assert.True(unread.Count == 0, "not read: " + string.Join(", ", unread));
+    }
+
+    private static IEnumerable<(string Path, Action<double> Set, double Value)> Numbers(JsonNode node, string path)
+    {
+        if (node is JsonObject o)
+        {
+            foreach (var (key, child) in o.ToList())
+                if (child is JsonValue v && v.TryGetValue(out double d))
+                    yield return ($"{path}{key}", x => o[key] = x, d);
+                else if (child is not null && !key.StartsWith('$'))
+                    foreach (var n in Numbers(child, $"{path}{key}.")) yield return n;
+        }
+        else if (node is JsonArray a)
+        {
+            for (int i = 0; i < a.Count; i++)
+            {
+                int at = i;
+                if (a[i] is JsonValue v && v.TryGetValue(out double d)) yield return ($"{path.TrimEnd('.')}[{i}]", x => a[at] = x, d);
+                else if (a[i] is not null) foreach (var n in Numbers(a[i]!, $"{path.TrimEnd('.')}[{i}].")) yield return n;
+            }
+        }
+    }
+
     /// <summary>"a[1].b=value" sets a field, "-a" removes one.</summary>
     internal static string Edit(string json, string edit)
     {
