@@ -19,6 +19,7 @@ public sealed partial class PhysicsWorld
         hit = default;
         if (!PrepareRay(ref direction, maxDistance)) return false;
         BucketNewColliders();
+        var inv = Aabb.Reciprocal(direction);
         float best = maxDistance;
         bool found = false;
         for (int layer = 0; layer < buckets.Length; layer++)
@@ -28,7 +29,7 @@ public sealed partial class PhysicsWorld
             for (int i = 0; i < bucket.Count; i++)
             {
                 var c = bucket[i];
-                if (!Castable(c, layerMask, hitTriggers) || !c.Bounds.IntersectRay(origin, direction, best, out _)) continue;
+                if (!Castable(c, layerMask, hitTriggers) || !c.Bounds.IntersectRay(origin, direction, inv, best)) continue;
                 if (!c.RaycastShape(origin, direction, best, out float t, out var normal) || (found && t >= best)) continue;
                 best = t;
                 found = true;
@@ -46,12 +47,13 @@ public sealed partial class PhysicsWorld
         results.Clear();
         if (!PrepareRay(ref direction, maxDistance)) return 0;
         BucketNewColliders();
+        var inv = Aabb.Reciprocal(direction);
         for (int layer = 0; layer < buckets.Length; layer++)
         {
             if ((layerMask & (1 << layer)) == 0) continue;
             foreach (var c in buckets[layer])
             {
-                if (!Castable(c, layerMask, hitTriggers) || !c.Bounds.IntersectRay(origin, direction, maxDistance, out _)) continue;
+                if (!Castable(c, layerMask, hitTriggers) || !c.Bounds.IntersectRay(origin, direction, inv, maxDistance)) continue;
                 if (c.RaycastShape(origin, direction, maxDistance, out float t, out var normal))
                     results.Add(new RaycastHit(c, origin + direction * t, normal, t));
             }

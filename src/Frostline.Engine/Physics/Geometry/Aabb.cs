@@ -72,10 +72,28 @@ public readonly struct Aabb
         return true;
     }
 
-    private static bool Slab(float o, float d, float min, float max, ref float t0, ref float t1)
+    /// <summary>
+    /// <see cref="IntersectRay(Vector3, Vector3, float, out float)"/> with the reciprocals of the
+    /// direction worked out once by the caller (<see cref="Reciprocal"/>), for one ray tested
+    /// against many boxes; the answer is the same bit for bit.
+    /// </summary>
+    internal bool IntersectRay(Vector3 origin, Vector3 dir, Vector3 inv, float maxT)
+    {
+        float t0 = 0f, t1 = maxT;
+        return Slab(origin.X, dir.X, inv.X, Min.X, Max.X, ref t0, ref t1)
+            && Slab(origin.Y, dir.Y, inv.Y, Min.Y, Max.Y, ref t0, ref t1)
+            && Slab(origin.Z, dir.Z, inv.Z, Min.Z, Max.Z, ref t0, ref t1);
+    }
+
+    internal static Vector3 Reciprocal(Vector3 dir) => new(1f / dir.X, 1f / dir.Y, 1f / dir.Z);
+
+    private static bool Slab(float o, float d, float min, float max, ref float t0, ref float t1) =>
+        Slab(o, d, 1f / d, min, max, ref t0, ref t1);
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private static bool Slab(float o, float d, float inv, float min, float max, ref float t0, ref float t1)
     {
         if (d == 0f) return o >= min && o <= max;
-        float inv = 1f / d;
         float a = (min - o) * inv, b = (max - o) * inv;
         if (a > b) (a, b) = (b, a);
         if (a > t0) t0 = a;
