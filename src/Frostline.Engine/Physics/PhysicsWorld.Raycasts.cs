@@ -73,8 +73,10 @@ public sealed partial class PhysicsWorld
     }
 
     // Judged by its object's layer now, in case the object changed layer since it was bucketed.
+    // The trigger flag comes first: most colliders a ground probe passes are trigger volumes, and
+    // the flag is on the collider itself while the other tests reach into its object.
     private static bool Castable(Collider c, int layerMask, bool hitTriggers) =>
-        c.TakesPart && (hitTriggers || !c.IsTrigger) && (layerMask & (1 << LayerOf(c))) != 0;
+        (hitTriggers || !c.IsTrigger) && c.TakesPart && (layerMask & (1 << LayerOf(c))) != 0;
 
     /// <summary>Normalises the direction; false for a ray that cannot hit anything.</summary>
     internal static bool PrepareRay(ref Vector3 direction, float maxDistance)
