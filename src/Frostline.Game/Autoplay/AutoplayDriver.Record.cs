@@ -40,7 +40,7 @@ public sealed partial class AutoplayDriver
             racing = false;
             // Logged as the win board pays it: the race's gold plus the finish bonus.
             Finish(new RaceResult(raceLevel, true, controller.player.GetRank(),
-                controller.gold + WinScreen.FinishBonus, controller.numOfKill, Time.GameTime - raceStart));
+                WinScreen.BoardGold(controller.gold), controller.numOfKill, Time.GameTime - raceStart));
         }
         else if (state == STATE.IDLE_STATE && racing && lastState == STATE.LOSE_STATE)
         {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using Frostline.Engine;
 
@@ -25,7 +24,7 @@ public sealed partial class RecordsBook
 
     private void Load()
     {
-        if (!File.Exists(FilePath)) return;
+        if (!AtomicFile.Exists(FilePath)) return;
         RecordsFileRecord file;
         try
         {
@@ -65,12 +64,9 @@ public sealed partial class RecordsBook
 
     private void SetAside(string reason)
     {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        string aside = $"{FilePath}.corrupt-{stamp}";
-        for (int n = 2; File.Exists(aside); n++) aside = $"{FilePath}.corrupt-{stamp}-{n}";
         try
         {
-            File.Move(FilePath, aside);
+            string aside = AtomicFile.SetAside(FilePath, World.Current?.Platform.WallClock.UtcNow ?? DateTime.UtcNow);
             log.Warning($"Records file {FilePath} was unusable ({reason}); moved it to {aside} and started with no records.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

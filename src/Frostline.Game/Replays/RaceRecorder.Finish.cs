@@ -29,7 +29,7 @@ public sealed partial class RaceRecorder
     {
         if (!recording) return;
         // Gold as the win board pays it, finish bonus included.
-        Finish(new ReplayResult(c.player.GetRank(), RaceSeconds, c.gold + WinScreen.FinishBonus, c.numOfKill, Lost: false));
+        Finish(new ReplayResult(c.player.GetRank(), RaceSeconds, WinScreen.BoardGold(c.gold), c.numOfKill, Lost: false));
     }
 
     /// <summary>A lost race that was not revived is over: finish its replay.</summary>

@@ -30,7 +30,7 @@ public sealed class ReplayStore(string folder, Log log)
         {
             byte[] bytes = ReplayCodec.Encode(replay);
             AtomicFile.Write(LastPath, bytes);
-            string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
+            string stamp = (World.Current?.Platform.WallClock.UtcNow ?? DateTime.UtcNow).ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
             AtomicFile.Write(Path.Combine(Folder, $"race-{stamp}-level-{replay.Header.Level + 1}{ReplayCodec.Extension}"), bytes);
             if (IsBetterThanBest(replay)) AtomicFile.Write(BestPath(TrackOf(replay)), bytes);
             Prune();

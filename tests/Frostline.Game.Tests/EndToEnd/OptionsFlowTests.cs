@@ -88,20 +88,8 @@ public class OptionsFlowTests
         foreach (var (button, label) in captions)
         {
             var face = (Image)button.TargetGraphic!;
-            double ratio = Contrast(label!.Color, face.Color);
-            Assert.True(ratio >= 4.5, $"{button.SceneObject.Name}: {ratio:F2}:1");
+            double ratio = ContentChecks.ButtonContrastTests.Contrast(label!.Color, face.Color);
+            Assert.True(ratio >= ContentChecks.ButtonContrastTests.Minimum, $"{button.SceneObject.Name}: {ratio:F2}:1");
         }
-    }
-
-    private static double Contrast(Color a, Color b)
-    {
-        double la = Luminance(a), lb = Luminance(b);
-        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
-    }
-
-    private static double Luminance(Color c)
-    {
-        static double Lin(double v) => v <= 0.03928 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
-        return 0.2126 * Lin(c.R) + 0.7152 * Lin(c.G) + 0.0722 * Lin(c.B);
     }
 }

@@ -25,7 +25,7 @@ public static class GamePreferences
     /// <summary>Reads preferences.json (repairing it when needed) and applies it.</summary>
     public static Preferences Load(World world)
     {
-        var prefs = PreferencesFile.Load(FilePath(world), world.Log);
+        var prefs = PreferencesFile.Load(FilePath(world), world.Log, world.Platform.WallClock.UtcNow);
         current.Value = prefs;
         ApplyAudioAndControls(world, prefs);
         return prefs;

@@ -36,10 +36,13 @@ public sealed record JumpProfile(
         anim.SetFloat("BeforeBackFlipSpeed", windUp > 0f ? WindUpFlipSpeed : LaunchFlipSpeed);
     }
 
+    /// <summary>The vertical speed after <paramref name="dt"/> seconds of this profile's fall.</summary>
+    public float Fall(float velocity, float gravity, float dt) => velocity + gravity * dt * GravityScale;
+
     /// <summary>One frame of free flight at <paramref name="forwardSpeed"/>; a rider falling onto ground stops on it.</summary>
     public void Fly(Transform t, ref float velocity, float gravity, float forwardSpeed, float dt, GroundCheck? ground)
     {
-        velocity += gravity * dt * GravityScale;
+        velocity = Fall(velocity, gravity, dt);
         t.Position += t.Forward * (forwardSpeed * dt);
         if (ground != null && ground.isGrounded && velocity <= 0f)
         {

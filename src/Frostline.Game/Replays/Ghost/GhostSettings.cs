@@ -21,7 +21,7 @@ public sealed class GhostSettings
         this.log = log;
         try
         {
-            if (File.Exists(path))
+            if (AtomicFile.Exists(path))
             {
                 var r = JsonRecord.Deserialize<GhostSettingsRecord>(Encoding.UTF8.GetString(AtomicFile.ReadAllBytes(path)));
                 enabled = r.Version == GhostSettingsRecord.CurrentVersion && r.Enabled;

@@ -11,6 +11,9 @@ namespace Frostline.Game;
 public partial class WinScreen : UIPanel
 {
     public const int FinishBonus = 50;
+
+    /// <summary>What the board pays for a won race that earned <paramref name="raceGold"/>: the finish bonus on top.</summary>
+    public static int BoardGold(int raceGold) => raceGold + FinishBonus;
     public const int LevelsPerChapter = 5;
     public const int AdMultiplier = 5;
     private const int PlayerRowWhenFar = 5;
@@ -49,7 +52,7 @@ public partial class WinScreen : UIPanel
     {
         base.OnAppear(0f);
         var data = GameManager.Instance.Data;
-        gold = g + FinishBonus;
+        gold = BoardGold(g);
         coinText.Text = data.Gold.ToString();
         x5Claim = false;
         setProgress(data.Level);
