@@ -18,6 +18,7 @@ public sealed class ReplayWindowDriver(Replay replay)
     private bool paused, finished;
     private int speed = 1;
     private float heldFor;
+    private (int Percent, int Speed, bool Paused) shown = (-1, 0, false);
 
     /// <summary>The exit code the program ends with: 0 after playing, 2 when the replay could not be set up.</summary>
     public int ExitCode { get; private set; }
@@ -41,7 +42,13 @@ public sealed class ReplayWindowDriver(Replay replay)
         if (!paused)
             for (int i = 0; i < speed && !playback!.Done; i++) world.Step(playback.NextDelta());
         var p = playback!;
-        Caption = $"REPLAY level {replay.Header.Level + 1}  {(paused ? "PAUSED" : $"x{speed}")}  {p.Frame}/{replay.FrameCount}  Space pause, Right/Left seek";
+        // Made again only when what it says changes, not every drawn frame.
+        var now = (p.Frame * 100 / Math.Max(1, replay.FrameCount), speed, paused);
+        if (now != shown)
+        {
+            shown = now;
+            Caption = $"REPLAY level {replay.Header.Level + 1}  {(paused ? "PAUSED" : $"x{speed}")}  {now.Item1}%  Space: pause  Right/Left: faster/slower";
+        }
         if (!p.Done) return;
         p.Finish();
         finished = true;
