@@ -2,7 +2,7 @@ using Frostline.Bench;
 
 // Prints one table of measured figures (the engine micro-benchmarks are in bench/Frostline.MicroBench).
 // Usage: dotnet run --project bench/Frostline.Bench -c Release [-- --quick] [--first-race]
-// `-- --race N [--headless]` only runs a race with N spread rivals for a while, to be watched by a profiler;
+// `-- --headless-races N` only plays bot races in process; `-- --race N [--headless]` only runs a race with N spread rivals for a while, to be watched by a profiler;
 // `-- --only AREA` (start-up, race, alloc, headless, hitch, input) runs one group of rows.
 bool quick = args.Contains("--quick");
 string? only = Arg("--only");
@@ -13,6 +13,13 @@ if (Arg("--race") is { } n && int.TryParse(n, out int rivals))
     return 0;
 }
 var table = new BenchTable();
+// `-- --headless-races N` only plays N bot races in this process, as --headless does, for a profiler.
+if (Arg("--headless-races") is { } r && int.TryParse(r, out int races))
+{
+    ThroughputBench.InProcess(table, races);
+    table.Print(Console.Out);
+    return 0;
+}
 // --first-race: only the new-player measurement (weak rider against the autopilot, every level).
 if (args.Contains("--first-race"))
 {

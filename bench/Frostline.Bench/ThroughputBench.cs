@@ -13,7 +13,7 @@ public static class ThroughputBench
         Program(table, quick ? 5 : 20);
     }
 
-    private static void InProcess(BenchTable table, int races)
+    public static void InProcess(BenchTable table, int races)
     {
         using var game = new GameSession(5, new GameOptions { Autoplay = true }, skipVisualOnly: true);
         var driver = SceneObject.FindFirst<AutoplayDriver>() ?? throw new InvalidOperationException("no autoplay driver");

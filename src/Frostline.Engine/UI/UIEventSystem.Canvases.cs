@@ -81,6 +81,8 @@ public sealed partial class UIEventSystem
         for (int i = t.ChildCount - 1; i >= 0; i--)
         {
             var child = t.GetChild(i);
+            // A hidden subtree answers nothing, so its space is not worth working out.
+            if (!child.SceneObject.ActiveInHierarchy) continue;
             ChildSpace(child, rect, toScreen, out var childRect, out var childToScreen);
             var hit = RaycastTree(child, childRect, childToScreen, point, blocked);
             if (hit is not null) return hit;

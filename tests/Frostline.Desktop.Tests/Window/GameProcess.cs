@@ -30,6 +30,22 @@ static class GameProcess
         return running.Finish();
     }
 
+    /// <summary>Runs another built assembly of this solution (this test assembly's own entry point, say) to its exit.</summary>
+    public static Result RunAssembly(string dll, IEnumerable<string> args)
+    {
+        var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+            UseShellExecute = false,
+        };
+        psi.ArgumentList.Add(dll);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        using var running = new Running(psi);
+        return running.Finish();
+    }
+
     /// <summary>Starts the game and returns at once, for tests that drive the window while it runs.</summary>
     public static Running Start(IEnumerable<string> args, Action<IDictionary<string, string?>>? env = null)
     {

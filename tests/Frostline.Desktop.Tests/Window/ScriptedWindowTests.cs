@@ -1,6 +1,6 @@
+using System.Globalization;
 using System.Numerics;
 using Frostline.Desktop.Hosting;
-using Frostline.Engine;
 
 namespace Frostline.Desktop.Tests.Window;
 
@@ -16,38 +16,25 @@ public sealed class ScriptedWindowTests : IDisposable
         try { Directory.Delete(dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 
-    sealed class Script(string shot) : IFrameScript
-    {
-        public readonly List<double> Times = new();
-        public readonly List<Vector2> PointerSeen = new();
-
-        public string? AfterStep(World world)
-        {
-            Times.Add(world.Clock.UnscaledTimeDouble);
-            PointerSeen.Add(world.Input.MousePosition);
-            world.Input.SetPointer(new Vector2(Times.Count * 10f, 50f));
-            if (Times.Count == 20) world.Platform.Quit();
-            return Times.Count == 12 ? shot : null;
-        }
-    }
-
     [DisplayFact]
     public void EveryFrameIsOneFixedStepThePointerIsTheScriptsAndTheAskedFrameIsSaved()
     {
-        string shot = Path.Combine(dir, "frame.png");
-        var script = new Script(shot);
-        var entry = new GameEntry("scripted", (_, _) => { });
-        var options = new LaunchOptions { DataDir = dir, Seed = 1, ExitAfter = 60f };
-        int code = ScriptedWindow.Run(entry, options, script, TextWriter.Null, TextWriter.Null);
+        Directory.CreateDirectory(dir);
+        var r = GameProcess.RunAssembly(typeof(ScriptedWindowProbe).Assembly.Location, [ScriptedWindowProbe.Verb, dir]);
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}\n{r.Stdout}\n{r.Stderr}");
+        var lines = r.Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal("exit 0", lines[^1]);
+        // Only the probe's own frame lines: anything else the window library prints is left aside.
+        var frames = lines.Select(l => l.Split(' ')).Where(f => f.Length == 3 && f.All(x => double.TryParse(x, CultureInfo.InvariantCulture, out _)))
+            .Select(f => f.Select(x => double.Parse(x, CultureInfo.InvariantCulture)).ToArray()).ToArray();
 
-        Assert.Equal(0, code);
-        Assert.Equal(20, script.Times.Count);
-        for (int i = 0; i < script.Times.Count; i++)
-            Assert.Equal((i + 1) / 60.0, script.Times[i], 5);
+        Assert.Equal(20, frames.Length);
+        for (int i = 0; i < frames.Length; i++)
+            Assert.Equal((i + 1) / 60.0, frames[i][0], 5);
         // What the script wrote after one step is what the game read on the next, whatever the mouse did.
-        for (int i = 1; i < script.PointerSeen.Count; i++)
-            Assert.Equal(new Vector2(i * 10f, 50f), script.PointerSeen[i]);
-        var png = PngImage.Decode(File.ReadAllBytes(shot));
+        for (int i = 1; i < frames.Length; i++)
+            Assert.Equal(new Vector2(i * 10f, 50f), new Vector2((float)frames[i][1], (float)frames[i][2]));
+        var png = PngImage.Decode(File.ReadAllBytes(Path.Combine(dir, "frame.png")));
         Assert.Equal((LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight), (png.Width, png.Height));
     }
 }

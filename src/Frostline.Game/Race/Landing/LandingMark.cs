@@ -8,6 +8,7 @@ namespace Frostline.Game;
 /// from the rider's own heading and vertical speed, so it moves as the drag turns the rider. It
 /// shows its warning look while that spot is off the track.
 /// </summary>
+[VisualOnly]
 public class LandingMark : Behaviour
 {
     public Player player = null!;
