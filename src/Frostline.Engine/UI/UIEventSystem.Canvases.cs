@@ -75,8 +75,9 @@ public sealed partial class UIEventSystem
     private static SceneObject? RaycastTree(Transform t, Rect rect, Matrix4x4 toScreen, Vector2 point, bool blocked)
     {
         var o = t.SceneObject;
-        if (!o.ActiveInHierarchy || IsSwitchedOffCanvas(o)) return null;
-        var group = o.GetComponent<CanvasGroup>();
+        if (!o.ActiveInHierarchy) return null;
+        UiParts(o, out var canvas, out var group, out var g);
+        if (canvas is { Enabled: false }) return null;
         if (group is not null) blocked = (!group.IgnoreParentGroups && blocked) || !group.BlocksRaycasts;
         for (int i = t.ChildCount - 1; i >= 0; i--)
         {
@@ -88,7 +89,6 @@ public sealed partial class UIEventSystem
             if (hit is not null) return hit;
         }
         if (blocked) return null;
-        var g = o.GetComponent<Graphic>();
         if (g is null || !g.RaycastTarget || !g.IsActiveAndEnabled) return null;
         if (!Matrix4x4.Invert(toScreen, out var inv)) return null;
         var local = Vector3.Transform(new Vector3(point, 0f), inv);
@@ -112,6 +112,24 @@ public sealed partial class UIEventSystem
             var child = t.GetChild(i);
             ChildSpace(child, rect, matrix, out var childRect, out var childMatrix);
             CollectTree(child, childRect, childMatrix, alpha, into);
+        }
+    }
+
+    // The first live canvas, group and graphic of an object, as GetComponent finds each, in one
+    // pass over its components: the hit test visits every shown node each frame.
+    private static void UiParts(SceneObject o, out Canvas? canvas, out CanvasGroup? group, out Graphic? graphic)
+    {
+        canvas = null;
+        group = null;
+        graphic = null;
+        var list = o.ComponentList;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.IsDestroyed) continue;
+            if (canvas is null && c is Canvas cv) canvas = cv;
+            else if (group is null && c is CanvasGroup cg) group = cg;
+            else if (graphic is null && c is Graphic gr) graphic = gr;
         }
     }
 

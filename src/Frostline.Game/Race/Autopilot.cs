@@ -95,11 +95,12 @@ public sealed partial class Autopilot
     private float Choose(Player player)
     {
         float current = player.Motion.Offset.X;
-        float best = target, bestCost = Cost(target, current, player);
+        Gather(player);
+        float best = target, bestCost = Cost(target, current);
         for (int i = 0; i < Candidates; i++)
         {
             float x = -MaxOffset + i * Step;
-            float cost = Cost(x, current, player);
+            float cost = Cost(x, current);
             // A clear margin is needed to switch, so the drag does not flicker between equals.
             if (cost < bestCost - 0.5f)
             {
@@ -110,26 +111,27 @@ public sealed partial class Autopilot
         return best;
     }
 
-    private float Cost(float x, float current, Player player)
+    // What each candidate is weighed against, read from the race once per decision: the obstacles,
+    // pads and rivals in reach, each with its distance ahead, in the order the race lists them.
+    private readonly List<(float D, float X, float Urgency)> obstaclesNear = new();
+    private readonly List<float> padsNear = new();
+    private readonly List<(float D, float X, bool Colliding)> rivalsNear = new();
+
+    private void Gather(Player player)
     {
         double here = player.Result.Percent;
         double length = sight.Length;
-        float cost = 0.05f * MathF.Abs(x - current) + 0.03f * MathF.Abs(x);
-        float lo = MathF.Min(x, current), hi = MathF.Max(x, current);
-
+        obstaclesNear.Clear();
+        padsNear.Clear();
+        rivalsNear.Clear();
         for (int i = 0; i < sight.Obstacles.Count; i++)
         {
             var o = sight.Obstacles[i];
             if (o == null) continue;
             float d = (float)((o.percent - here) * length);
             if (d < -1.5f || d > LookAhead) continue;
-            float ox = 2.5f * (int)o.pos;
-            float urgency = 1f + (LookAhead - d) / LookAhead;
-            if (MathF.Abs(x - ox) < ObstacleClearance) cost += 100f * urgency;
-            // Too close to swing across its lane in time.
-            else if (d < 12f && ox > lo - ObstacleClearance && ox < hi + ObstacleClearance) cost += 60f * urgency;
+            obstaclesNear.Add((d, 2.5f * (int)o.pos, 1f + (LookAhead - d) / LookAhead));
         }
-
         for (int i = 0; i < sight.Pads.Count; i++)
         {
             var pad = sight.Pads[i];
@@ -137,19 +139,38 @@ public sealed partial class Autopilot
             var f = pad.splineFollower;
             float d = (float)((f.Result.Percent - here) * length);
             if (d < 0f || d > LookAhead) continue;
-            if (MathF.Abs(x - f.Motion.Offset.X) < 1.1f) cost -= 6f;
+            padsNear.Add(f.Motion.Offset.X);
         }
-
         var runs = controller.enemyStateRun;
         for (int i = 0; i < runs.Count; i++)
         {
             var follow = runs[i].enemyFollow;
             if (follow == null || !follow.follow || follow.end) continue;
             float d = (float)((follow.Result.Percent - here) * length);
-            float rx = follow.Motion.Offset.X;
+            rivalsNear.Add((d, follow.Motion.Offset.X, follow.isCollision));
+        }
+    }
+
+    private float Cost(float x, float current)
+    {
+        float cost = 0.05f * MathF.Abs(x - current) + 0.03f * MathF.Abs(x);
+        float lo = MathF.Min(x, current), hi = MathF.Max(x, current);
+
+        foreach (var (d, ox, urgency) in obstaclesNear)
+        {
+            if (MathF.Abs(x - ox) < ObstacleClearance) cost += 100f * urgency;
+            // Too close to swing across its lane in time.
+            else if (d < 12f && ox > lo - ObstacleClearance && ox < hi + ObstacleClearance) cost += 60f * urgency;
+        }
+
+        foreach (float padX in padsNear)
+            if (MathF.Abs(x - padX) < 1.1f) cost -= 6f;
+
+        foreach (var (d, rx, colliding) in rivalsNear)
+        {
             // Running into a rival's back slows the rider down.
             if (d > 0.5f && d < 16f && MathF.Abs(x - rx) < RivalWidth) cost += 30f;
-            if (KnockRivals && d > -1f && d < 3f && !follow.isCollision)
+            if (KnockRivals && d > -1f && d < 3f && !colliding)
             {
                 float side = current < rx ? rx - 1f : rx + 1f;
                 if (MathF.Abs(x - side) < 0.3f) cost -= 8f;

@@ -12,6 +12,11 @@ internal sealed class SweepAndPrune
 {
     private float[] keys = new float[64];
     private int[] order = new int[64];
+    // Per sorted place: the far end on the sweep axis and the layer with the trigger flag above it,
+    // side by side so the inner sweep reads two small arrays instead of jumping through the proxies.
+    private float[] ends = new float[64];
+    private int[] kinds = new int[64];
+    private const int TriggerBit = 1 << 8;
 
     /// <summary>
     /// Index pairs (lower index first) whose boxes overlap, where at least one side is a trigger
@@ -26,6 +31,8 @@ internal sealed class SweepAndPrune
         {
             keys = new float[Math.Max(n, keys.Length * 2)];
             order = new int[keys.Length];
+            ends = new float[keys.Length];
+            kinds = new int[keys.Length];
         }
 
         int axis = WidestAxis(proxies);
@@ -35,19 +42,25 @@ internal sealed class SweepAndPrune
             keys[i] = Component(proxies[i].Bounds.Min, axis);
         }
         Array.Sort(keys, order, 0, n);
+        for (int i = 0; i < n; i++)
+        {
+            ref readonly var p = ref proxies[order[i]];
+            ends[i] = Component(p.Bounds.Max, axis);
+            kinds[i] = (p.Layer & 31) | (p.IsTrigger ? TriggerBit : 0);
+        }
 
         for (int i = 0; i < n - 1; i++)
         {
             int a = order[i];
-            ref readonly var pa = ref proxies[a];
-            float end = Component(pa.Bounds.Max, axis);
+            int kindA = kinds[i];
+            float end = ends[i];
             for (int j = i + 1; j < n && keys[j] <= end; j++)
             {
+                int kindB = kinds[j];
+                if (((kindA | kindB) & TriggerBit) == 0) continue;
+                if (!layers.Collides(kindA & 31, kindB & 31)) continue;
                 int b = order[j];
-                ref readonly var pb = ref proxies[b];
-                if (!pa.IsTrigger && !pb.IsTrigger) continue;
-                if (!layers.Collides(pa.Layer, pb.Layer)) continue;
-                if (!pa.Bounds.Overlaps(pb.Bounds)) continue;
+                if (!proxies[a].Bounds.Overlaps(proxies[b].Bounds)) continue;
                 pairs.Add(a < b ? (a, b) : (b, a));
             }
         }
