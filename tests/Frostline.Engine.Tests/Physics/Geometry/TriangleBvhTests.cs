@@ -117,3 +117,48 @@ public class TriangleBvhTests
         Assert.False(bvh.ClosestPoint(Vector3.One, out _, out _));
     }
 }
+
+public class TriangleBvhBoxPruneTests
+{
+    private struct WorldBoxTest : ITriangleTest
+    {
+        public Matrix4x4 M;
+        public Obb Box;
+        public bool Hit(Vector3 a, Vector3 b, Vector3 c) =>
+            Overlaps.Triangle(Vector3.Transform(a, M), Vector3.Transform(b, M), Vector3.Transform(c, M), Box);
+    }
+
+    // A mesh turned, stretched unevenly and placed far out, as track pieces are, against turned
+    // boxes near its surface: passing over nodes the box cannot reach keeps every answer and witness.
+    [Theory]
+    [InlineData(3, 0f)]
+    [InlineData(7, 2500f)]
+    [InlineData(11, -900f)]
+    public void PassingOverUnreachableNodesKeepsEveryAnswerAndWitness(int seed, float far)
+    {
+        var r = new Random(seed);
+        var (v, idx) = ShapeSamples.Soup(r, 800, 20f, 2f);
+        var bvh = new TriangleBvh(v, idx);
+        var toWorld = Matrix4x4.CreateScale(1.7f, 0.6f, 2.3f) * Matrix4x4.CreateFromQuaternion(ShapeSamples.Rotation(r))
+            * Matrix4x4.CreateTranslation(far, far * 0.3f, -far);
+        Assert.True(Matrix4x4.Invert(toWorld, out var toLocal));
+        int touching = 0;
+        for (int i = 0; i < 3000; i++)
+        {
+            var centre = Vector3.Transform(ShapeSamples.Point(r, 24f), toWorld);
+            var q = ShapeSamples.Rotation(r);
+            var box = new Obb(centre, Vector3.Transform(Vector3.UnitX, q), Vector3.Transform(Vector3.UnitY, q), Vector3.Transform(Vector3.UnitZ, q),
+                Vector3.Abs(ShapeSamples.Point(r, 3f)) + new Vector3(0.05f));
+            var region = box.Bounds.Transformed(toLocal);
+            int w1 = i % 3 == 0 ? r.Next(bvh.TriangleCount) : -1, w2 = w1;
+            var t1 = new WorldBoxTest { M = toWorld, Box = box };
+            var t2 = t1;
+            bool plain = bvh.Any(region, ref t1, ref w1);
+            bool pruned = bvh.Any(region, new Parallelepiped(box, toLocal), ref t2, ref w2);
+            Assert.Equal(plain, pruned);
+            Assert.Equal(w1, w2);
+            if (plain) touching++;
+        }
+        Assert.InRange(touching, 300, 2700); // both answers are well exercised
+    }
+}
