@@ -16,7 +16,7 @@ public sealed partial class MeshCollider
         RefreshShape();
         if (!invertible) return false;
         var test = new BoxTest { M = toWorld, Box = box };
-        return bvh.Any(box.Bounds.Transformed(toLocal), new Parallelepiped(box, toLocal), ref test, ref witness);
+        return bvh.Any(box.Bounds.Transformed(toLocal), ref test, ref witness);
     }
 
     internal bool Touches(in Sphere sphere)

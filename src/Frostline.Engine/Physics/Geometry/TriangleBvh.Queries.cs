@@ -157,45 +157,4 @@ internal sealed partial class TriangleBvh
         }
         return false;
     }
-
-    /// <summary>
-    /// <see cref="Any{T}(in Aabb, ref T, ref int)"/> for a box: a node is also passed over when the
-    /// box, seen in the tree's space as <paramref name="box"/>, lies clear of it along one of the
-    /// box's own face normals. The box's axis-aligned bounds alone reach far past a turned box, so
-    /// this walks fewer nodes; the answer and the witness are the same.
-    /// </summary>
-    internal bool Any<T>(in Aabb region, in Parallelepiped box, ref T test, ref int witness) where T : struct, ITriangleTest
-    {
-        if (nodeCount == 0) return false;
-        if ((uint)witness < (uint)TriangleCount)
-        {
-            GetTriangle(witness, out var wa, out var wb, out var wc);
-            if (Triangle.Bounds(wa, wb, wc).Overlaps(region) && test.Hit(wa, wb, wc)) return true;
-        }
-        Span<int> stack = stackalloc int[depth + 2];
-        int top = 0;
-        stack[top++] = 0;
-        while (top > 0)
-        {
-            int index = stack[--top];
-            ref readonly var node = ref nodes[index];
-            if (!node.Bounds.Overlaps(region) || box.ClearOf(node.Bounds)) continue;
-            if (node.Count == 0)
-            {
-                stack[top++] = node.Right;
-                stack[top++] = index + 1;
-                continue;
-            }
-            for (int i = node.Start; i < node.Start + node.Count; i++)
-            {
-                GetTriangle(order[i], out var a, out var b, out var c);
-                if (Triangle.Bounds(a, b, c).Overlaps(region) && test.Hit(a, b, c))
-                {
-                    witness = order[i];
-                    return true;
-                }
-            }
-        }
-        return false;
-    }
 }
