@@ -29,7 +29,7 @@ public sealed partial class MeshCollider : Collider
         get => sharedMesh;
         set
         {
-            bvh = value is null ? Empty : new TriangleBvh(value.Vertices, value.Indices);
+            bvh = value is null ? Empty : TreeOf(value);
             sharedMesh = value;
             meshVersion = value?.Version ?? 0;
             MarkShapeChanged();
@@ -39,12 +39,31 @@ public sealed partial class MeshCollider : Collider
     /// <summary>Uses these triangles (three indices each, local space); the arrays are copied.</summary>
     public void SetTriangles(Vector3[] vertices, int[] indices)
     {
-        bvh = new TriangleBvh(vertices, indices);
+        bvh = TreeOf(vertices, indices);
         sharedMesh = null;
         MarkShapeChanged();
     }
 
     internal TriangleBvh Tree => bvh;
+
+    // A level is built afresh for every race from the same track meshes, and building their trees
+    // was most of a level's build. A tree is kept per mesh and used again while the mesh still
+    // holds exactly the triangles it was built from.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<object, TriangleBvh> trees = new();
+
+    private static TriangleBvh TreeOf(Mesh mesh) => TreeOf(mesh, mesh.Vertices, mesh.Indices);
+
+    private static TriangleBvh TreeOf(Vector3[] vertices, int[] indices) => TreeOf(vertices, vertices, indices);
+
+    private static TriangleBvh TreeOf(object key, Vector3[] vertices, int[] indices)
+    {
+        ArgumentNullException.ThrowIfNull(vertices);
+        ArgumentNullException.ThrowIfNull(indices);
+        if (trees.TryGetValue(key, out var kept) && kept.BuiltFrom(vertices, indices)) return kept;
+        var built = new TriangleBvh(vertices, indices);
+        trees.AddOrUpdate(key, built);
+        return built;
+    }
 
     internal override bool ShapeSourceChanged() => sharedMesh is not null && sharedMesh.Version != meshVersion;
 
@@ -63,7 +82,7 @@ public sealed partial class MeshCollider : Collider
         meshVersion = mesh.Version;
         try
         {
-            bvh = new TriangleBvh(mesh.Vertices, mesh.Indices);
+            bvh = TreeOf(mesh);
         }
         catch (ArgumentException e)
         {

@@ -157,3 +157,39 @@ public class RaycastTests
         Assert.Equal(3f, after.Distance, 0.001f);
     }
 }
+
+public class MeshTreeReuseTests
+{
+    private readonly PhysicsScene scene = new();
+
+    // Trees are kept per triangle source for the next level build; one built from the same arrays
+    // or mesh must still answer for what they hold now, changed in place or not.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_collider_given_the_same_triangles_again_answers_for_what_they_hold_now(bool throughMesh)
+    {
+        var v = new[] { new Vector3(-1, 0, -1), new Vector3(1, 0, -1), new Vector3(1, 0, 1), new Vector3(-1, 0, 1) };
+        var ix = new[] { 0, 2, 1, 0, 3, 2 };
+        var mesh = new Mesh { Vertices = v, Indices = ix };
+        MeshCollider Floor(string name, float x)
+        {
+            var o = new SceneObject(name);
+            o.Transform.Position = new Vector3(x, 0, 0);
+            var m = o.AddComponent<MeshCollider>();
+            if (throughMesh) m.SharedMesh = mesh;
+            else m.SetTriangles(v, ix);
+            return m;
+        }
+        float Height(float x) =>
+            scene.Physics.Raycast(new Vector3(x, 10, 0.5f), -Vector3.UnitY, out var hit, 20f) ? hit.Point.Y : float.NaN;
+
+        Floor("first", 0f);
+        for (int i = 0; i < v.Length; i++) v[i].Y = 2f; // raised in place, the version untouched
+        Floor("second", 10f);
+        scene.Step();
+
+        Assert.Equal(0f, Height(0f), 4);  // the first keeps the triangles it was given
+        Assert.Equal(2f, Height(10f), 4); // the second sees them as they are now
+    }
+}

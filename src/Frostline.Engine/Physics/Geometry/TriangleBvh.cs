@@ -54,6 +54,11 @@ internal sealed partial class TriangleBvh
 
     public int TriangleCount => order.Length;
 
+    /// <summary>Whether this tree was built from exactly these vertices and indices, bit for bit.</summary>
+    public bool BuiltFrom(Vector3[] vertices, int[] indices) =>
+        System.Runtime.InteropServices.MemoryMarshal.AsBytes(vertices.AsSpan()).SequenceEqual(System.Runtime.InteropServices.MemoryMarshal.AsBytes(this.vertices.AsSpan()))
+        && indices.AsSpan().SequenceEqual(this.indices);
+
     /// <summary>Depth of the deepest leaf (1 for a single node), for traversal stacks.</summary>
     public int Depth => depth;
 
