@@ -14,7 +14,7 @@ public sealed partial class PhysicsWorld
     private Dictionary<long, PairState> nextPairs = new();
     private int touchingCount;
 
-    /// <summary>Pairs overlapping after the last contact pass (for tests and diagnostics).</summary>
+    /// <summary>Pairs overlapping after the last contact pass, of those with a behaviour on a side (for tests and diagnostics).</summary>
     public int TouchingPairCount => touchingCount;
 
     /// <summary>
@@ -40,12 +40,23 @@ public sealed partial class PhysicsWorld
             long key = PairKey(lo.InstanceId, hi.InstanceId);
             bool known = pairs.TryGetValue(key, out var last);
             var now = new PairState { StampLo = lo.ShapeStamp, StampHi = hi.ShapeStamp, Witness = known ? last.Witness : -1 };
-            if (known && last.StampLo == now.StampLo && last.StampHi == now.StampHi) now.Touching = last.Touching;
+            // Two objects without a behaviour have no one to tell (a rider's side volume over a
+            // track piece, most pairs of a race): their contact is not worked out. Once a side
+            // gains a behaviour the pair starts from what it is then; a touch already under way
+            // is not told as new.
+            if (a.SceneObject.BehaviourCount == 0 && b.SceneObject.BehaviourCount == 0)
+            {
+                now.Unheard = true;
+                nextPairs[key] = now;
+                continue;
+            }
+            bool wasUnheard = known && last.Unheard;
+            if (known && !wasUnheard && last.StampLo == now.StampLo && last.StampHi == now.StampHi) now.Touching = last.Touching;
             else now.Touching = Narrowphase.Overlap(a, b, ref now.Witness);
             nextPairs[key] = now;
             if (!now.Touching) continue;
             touchingNow++;
-            if (!known || !last.Touching) entering.Add((a, b));
+            if (!known || (!last.Touching && !wasUnheard)) entering.Add((a, b));
         }
         // Pairs that were not seen this pass (separated, disabled, destroyed) simply drop out.
         (pairs, nextPairs) = (nextPairs, pairs);
@@ -63,7 +74,7 @@ public sealed partial class PhysicsWorld
     private struct PairState
     {
         public int StampLo, StampHi, Witness;
-        public bool Touching;
+        public bool Touching, Unheard;
     }
 
     private int GatherProxies()

@@ -56,7 +56,11 @@ public sealed partial class SceneObject : EngineObject
         if (c is Transform) throw new InvalidOperationException("An object has exactly one transform.");
         c.Attach(this);
         components.Add(c);
-        if (c is Behaviour b) world.Objects.RegisterBehaviour(b);
+        if (c is Behaviour b)
+        {
+            BehaviourCount++;
+            world.Objects.RegisterBehaviour(b);
+        }
         world.Objects.OnComponentAdded(c);
         return c;
     }
@@ -150,7 +154,13 @@ public sealed partial class SceneObject : EngineObject
         w?.Objects.RequestDestroy(target, delay);
     }
 
-    internal void RemoveComponentInternal(Component c) => components.Remove(c);
+    internal void RemoveComponentInternal(Component c)
+    {
+        if (components.Remove(c) && c is Behaviour) BehaviourCount--;
+    }
+
+    /// <summary>How many behaviours the object holds: one without any has no one to tell of a contact.</summary>
+    internal int BehaviourCount { get; private set; }
 
     internal int RootIndex() => scene?.IndexOfRoot(this) ?? 0;
     internal void SetRootIndex(int index) => scene?.MoveRoot(this, index);

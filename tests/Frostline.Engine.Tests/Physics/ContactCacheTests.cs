@@ -88,3 +88,63 @@ public class ContactCacheTests
         Assert.Equal(2, Log(rider).Count("volume"));
     }
 }
+
+/// <summary>Objects without a behaviour have no one to tell: their contacts are not worked out until one side gains one.</summary>
+public class UnheardContactTests
+{
+    private readonly PhysicsScene scene = new();
+
+    private static BoxCollider Bare(string name, Vector3 at, bool trigger)
+    {
+        var o = new SceneObject(name);
+        o.Transform.Position = at;
+        var b = o.AddComponent<BoxCollider>();
+        b.IsTrigger = trigger;
+        return b;
+    }
+
+    [Fact]
+    public void A_side_that_gains_a_behaviour_mid_touch_hears_only_the_next_touch()
+    {
+        var volume = Bare("volume", Vector3.Zero, trigger: true);
+        var ground = Bare("ground", new Vector3(0.5f, 0, 0), trigger: false);
+        scene.Step();
+        Assert.Equal(0, scene.Physics.TouchingPairCount); // nobody to tell
+
+        var log = ground.SceneObject.AddComponent<ContactLog>();
+        scene.Step(2);
+        Assert.Equal(1, scene.Physics.TouchingPairCount);
+        Assert.Equal(0, log.Count("volume")); // the touch was already under way
+
+        volume.Transform.Position = new Vector3(5, 0, 0);
+        scene.Step();
+        volume.Transform.Position = Vector3.Zero;
+        scene.Step();
+        Assert.Equal(1, log.Count("volume"));
+    }
+
+    [Fact]
+    public void A_pair_that_loses_its_last_behaviour_stops_being_told_and_is_told_again_once_heard()
+    {
+        var volume = Bare("volume", Vector3.Zero, trigger: true);
+        var ground = Bare("ground", new Vector3(0.5f, 0, 0), trigger: false);
+        var log = volume.SceneObject.AddComponent<ContactLog>();
+        scene.Step();
+        Assert.Equal(1, log.Count("ground"));
+
+        SceneObject.Destroy(log);
+        scene.Step();
+        volume.Transform.Position = new Vector3(5, 0, 0);
+        scene.Step();
+        volume.Transform.Position = Vector3.Zero;
+        scene.Step();
+        Assert.Equal(0, scene.Physics.TouchingPairCount);
+
+        var again = volume.SceneObject.AddComponent<ContactLog>();
+        volume.Transform.Position = new Vector3(5, 0, 0);
+        scene.Step();
+        volume.Transform.Position = Vector3.Zero;
+        scene.Step();
+        Assert.Equal(1, again.Count("ground"));
+    }
+}
