@@ -6,7 +6,11 @@ public abstract class Component : EngineObject
     private SceneObject? owner;
 
     /// <summary>The object this component is attached to.</summary>
-    public SceneObject SceneObject => owner ?? throw new InvalidOperationException("Component is not attached.");
+    // The throw lives in its own method so this, read everywhere every frame, can be inlined.
+    public SceneObject SceneObject => owner ?? NotAttached();
+
+    [System.Diagnostics.CodeAnalysis.DoesNotReturn]
+    private static SceneObject NotAttached() => throw new InvalidOperationException("Component is not attached.");
 
     public Transform Transform => SceneObject.Transform;
     public string Name { get => SceneObject.Name; set => SceneObject.Name = value; }
