@@ -28,6 +28,8 @@ public static class CatchFloor
     public static List<(Vector3 Min, Vector3 Max)> Boxes(IReadOnlyList<Vector3> ground)
     {
         if (ground.Count == 0) throw new ArgumentException("The level has no ground.", nameof(ground));
+        // Every cell walks all the ground points twice: an array walks them without an enumerator.
+        var points = ground as Vector3[] ?? ground.ToArray();
         var lo = ground[0];
         var hi = ground[0];
         foreach (var p in ground)
@@ -48,9 +50,9 @@ public static class CatchFloor
             {
                 var min = new Vector2(x0 + i * Cell, z0 + k * Cell);
                 var max = min + new Vector2(Cell);
-                float near = Nearest(ground, min, max);
+                float near = Nearest(points, min, max);
                 if (near > Cover) continue;
-                float top = Lowest(ground, min, max, MathF.Max(near, 0f) + Margin) - Depth;
+                float top = Lowest(points, min, max, MathF.Max(near, 0f) + Margin) - Depth;
                 // As low as the slab: the slab is enough.
                 if (top - baseTop < 1f) continue;
                 // Columns stand on the slab, so a fall that slips between two of them still ends.
@@ -60,14 +62,14 @@ public static class CatchFloor
     }
 
     // Ground distance from the cell to its nearest ground point (0 inside the cell).
-    private static float Nearest(IReadOnlyList<Vector3> ground, Vector2 min, Vector2 max)
+    private static float Nearest(Vector3[] ground, Vector2 min, Vector2 max)
     {
         float best = float.PositiveInfinity;
         foreach (var p in ground) best = MathF.Min(best, Distance(p, min, max));
         return best;
     }
 
-    private static float Lowest(IReadOnlyList<Vector3> ground, Vector2 min, Vector2 max, float within)
+    private static float Lowest(Vector3[] ground, Vector2 min, Vector2 max, float within)
     {
         float y = float.PositiveInfinity;
         foreach (var p in ground)
