@@ -4,7 +4,7 @@ using Frostline.Engine;
 
 namespace Frostline.MicroBench;
 
-/// <summary>The contact pass over 1000 moving trigger boxes, their moves included.</summary>
+/// <summary>The contact pass over 1000 moving trigger boxes that listen for contacts, their moves included.</summary>
 public class ContactBench
 {
     private readonly List<Transform> boxes = new();
@@ -21,6 +21,8 @@ public class ContactBench
             var o = new SceneObject("box" + i);
             var c = o.AddComponent<BoxCollider>();
             c.IsTrigger = true;
+            // Someone to tell, or the pass would not work out contacts at all.
+            o.AddComponent<Listener>();
             o.Transform.Position = new Vector3((float)rng.NextDouble() * 400, 0, (float)rng.NextDouble() * 400);
             boxes.Add(o.Transform);
         }
@@ -38,4 +40,11 @@ public class ContactBench
         }
         physics.Step();
     }
+}
+
+public sealed class Listener : Behaviour
+{
+    public int Heard;
+
+    protected override void OnTriggerEnter(Collider other) => Heard++;
 }
