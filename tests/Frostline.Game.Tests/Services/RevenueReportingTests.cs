@@ -98,21 +98,26 @@ public class RevenueReportingTests
         Assert.Equal(0.25, Assert.Single(w.Events("ad_impression_threshold"))[4].Value.GetDouble());
     }
 
-    public static TheoryData<string, string?, int, bool> Days => new()
+    // Stored dates are days before the world's own clock (text as given otherwise), so the answer
+    // never hangs on another test's world or on when the cases were listed.
+    public static TheoryData<string, string?, int?, int, bool> Days => new()
     {
-        { "absent", null, 1, false },
-        { "empty", "", 1, false },
-        { "unreadable", "not a date", 1, true },
-        { "today", DateTime.Now.ToString(CultureInfo.CurrentCulture), 1, false },
-        { "yesterday", DateTime.Now.AddDays(-1).ToString(CultureInfo.CurrentCulture), 1, true },
-        { "three days ago, five allowed", DateTime.Now.AddDays(-3).ToString(CultureInfo.CurrentCulture), 5, false },
-        { "three days ago, three allowed", DateTime.Now.AddDays(-3).ToString(CultureInfo.CurrentCulture), 3, true },
+        { "absent", null, null, 1, false },
+        { "empty", "", null, 1, false },
+        { "unreadable", "not a date", null, 1, true },
+        { "today", null, 0, 1, false },
+        { "yesterday", null, 1, 1, true },
+        { "three days ago, five allowed", null, 3, 5, false },
+        { "three days ago, three allowed", null, 3, 3, true },
     };
 
     [Theory]
     [MemberData(nameof(Days))]
-    public void TheDayConditionCountsFromTheMidnightOfTheStoredDate(string _, string? stored, int maxDays, bool overdue)
+    public void TheDayConditionCountsFromTheMidnightOfTheStoredDate(string _, string? text, int? daysAgo, int maxDays, bool overdue)
     {
+        var clock = new ManualClock(new DateTime(2026, 3, 10, 15, 0, 0));
+        using var w = new ServicesWorld(clock: clock);
+        string? stored = daysAgo is { } d ? clock.Now.AddDays(-d).ToString(CultureInfo.CurrentCulture) : text;
         Assert.Equal(overdue, AnalyticsRevenueAds.CheckConditionDay(stored, maxDays));
     }
 }
