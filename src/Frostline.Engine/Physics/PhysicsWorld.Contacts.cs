@@ -52,6 +52,13 @@ public sealed partial class PhysicsWorld
             }
             bool wasUnheard = known && last.Unheard;
             if (known && !wasUnheard && last.StampLo == now.StampLo && last.StampHi == now.StampHi) now.Touching = last.Touching;
+            else if (!Hears(a, b) && !Hears(b, a))
+            {
+                // Nothing on either side would act on this contact: the same as no one to tell.
+                now.Unheard = true;
+                nextPairs[key] = now;
+                continue;
+            }
             else now.Touching = Narrowphase.Overlap(a, b, ref now.Witness);
             nextPairs[key] = now;
             if (!now.Touching) continue;
@@ -69,6 +76,20 @@ public sealed partial class PhysicsWorld
             Tell(b, a);
         }
         entering.Clear();
+    }
+
+    // Whether telling self of other could do anything: a behaviour that has not started yet (a
+    // contact starts it), or one with its own OnTriggerEnter that is not limited to another tag.
+    private static bool Hears(Collider self, Collider other)
+    {
+        var list = self.SceneObject.ComponentList;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is not Behaviour b || !b.IsActiveAndEnabled) continue;
+            if (!b.Started) return true;
+            if (b.HandlesContacts && (b.ContactTag is not { } tag || other.SceneObject.Tag == tag)) return true;
+        }
+        return false;
     }
 
     private struct PairState

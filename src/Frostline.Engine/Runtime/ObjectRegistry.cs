@@ -46,6 +46,7 @@ public sealed partial class ObjectRegistry
     {
         all.Add(b);
         var overrides = OverrideCache.Of(b.GetType());
+        b.HandlesContacts = overrides.TriggerEnter;
         if (overrides.VisualOnly && world.Options.SkipVisualOnly) return;
         if (overrides.Update) updaters.Add(b);
         if (overrides.LateUpdate) lateUpdaters.Add(b);

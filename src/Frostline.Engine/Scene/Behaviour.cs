@@ -11,6 +11,14 @@ public abstract partial class Behaviour : Component
     private bool enabled = true;
     internal bool EnabledNotified;
     internal bool Started;
+    // Whether the type has its own OnTriggerEnter: one without has nothing to do with a contact.
+    internal bool HandlesContacts;
+
+    /// <summary>
+    /// When set, <see cref="OnTriggerEnter"/> does nothing for an object without this tag, so the
+    /// physics need not work out contacts with other objects for this behaviour.
+    /// </summary>
+    protected internal virtual string? ContactTag => null;
 
     public bool Enabled
     {

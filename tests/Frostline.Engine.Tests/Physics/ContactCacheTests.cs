@@ -148,3 +148,67 @@ public class UnheardContactTests
         Assert.Equal(1, again.Count("ground"));
     }
 }
+
+/// <summary>A behaviour that only acts on one tag, or not on contacts at all, is not told of the rest.</summary>
+public class ContactTagTests
+{
+    private readonly PhysicsScene scene = new();
+
+    private sealed class HearsOnlyRiders : Behaviour
+    {
+        public readonly List<string> Seen = new();
+        protected internal override string? ContactTag => "Rider";
+        protected override void OnTriggerEnter(Collider other)
+        {
+            if (other.CompareTag("Rider")) Seen.Add(other.Name);
+        }
+    }
+
+    private sealed class Counter : Behaviour
+    {
+        public int Frames;
+        protected override void Update() => Frames++;
+    }
+
+    private static BoxCollider Bare(string name, Vector3 at, string tag = "Untagged")
+    {
+        var o = new SceneObject(name) { Tag = tag };
+        o.Transform.Position = at;
+        var b = o.AddComponent<BoxCollider>();
+        b.IsTrigger = true;
+        return b;
+    }
+
+    [Fact]
+    public void Only_objects_with_the_tag_are_worked_out_and_told()
+    {
+        var floor = Bare("floor", Vector3.Zero);
+        var hears = floor.SceneObject.AddComponent<HearsOnlyRiders>();
+        var rider = Bare("rider", new Vector3(9, 0, 0), "Rider");
+        var volume = Bare("volume", new Vector3(-9, 0, 0), "Volume");
+        scene.Step(); // everything starts apart
+        rider.Transform.Position = new Vector3(0.5f, 0, 0);
+        volume.Transform.Position = new Vector3(-0.5f, 0, 0);
+        scene.Step(2);
+
+        Assert.Equal(["rider"], hears.Seen);
+        Assert.Equal(1, scene.Physics.TouchingPairCount); // the floor and the volume are not worked out
+    }
+
+    [Fact]
+    public void Behaviours_without_a_contact_step_are_started_by_a_first_contact_and_then_hear_none()
+    {
+        var a = Bare("a", Vector3.Zero);
+        var b = Bare("b", new Vector3(0.5f, 0, 0));
+        a.SceneObject.AddComponent<Counter>();
+        b.SceneObject.AddComponent<Counter>();
+        scene.Step();
+        Assert.Equal(1, scene.Physics.TouchingPairCount); // worked out: the contact starts them
+
+        b.Transform.Position = new Vector3(9, 0, 0);
+        scene.Step();
+        b.Transform.Position = new Vector3(0.5f, 0, 0);
+        scene.Step();
+        Assert.Equal(0, scene.Physics.TouchingPairCount); // started, and nothing would act on it
+    }
+}

@@ -9,6 +9,9 @@ public class Ground : Behaviour
 
     protected override void Awake() => gamePlayController = RaceLookup.Controller();
 
+    // Only the player's rider is ever acted on, so contacts with anything else need not be found.
+    protected override string? ContactTag => "Player";
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag("Player")) return;
