@@ -52,9 +52,10 @@ public sealed partial class PhysicsWorld
             }
             bool wasUnheard = known && last.Unheard;
             if (known && !wasUnheard && last.StampLo == now.StampLo && last.StampHi == now.StampHi) now.Touching = last.Touching;
-            else if (!Hears(a, b) && !Hears(b, a))
+            else if ((a is MeshCollider || b is MeshCollider) && !Hears(a, b) && !Hears(b, a))
             {
-                // Nothing on either side would act on this contact: the same as no one to tell.
+                // Nothing on either side would act on this contact: the same as no one to tell. Only
+                // asked where the exact test walks a mesh; two boxes are quicker tested than asked.
                 now.Unheard = true;
                 nextPairs[key] = now;
                 continue;

@@ -179,10 +179,19 @@ public class ContactTagTests
         return b;
     }
 
+    // A flat square of side 4 under the boxes: the shape whose exact test is worth skipping.
+    private static MeshCollider Floor(string name)
+    {
+        var o = new SceneObject(name);
+        var m = o.AddComponent<MeshCollider>();
+        m.SetTriangles([new(-2, 0, -2), new(2, 0, -2), new(2, 0, 2), new(-2, 0, 2)], [0, 2, 1, 0, 3, 2]);
+        return m;
+    }
+
     [Fact]
     public void Only_objects_with_the_tag_are_worked_out_and_told()
     {
-        var floor = Bare("floor", Vector3.Zero);
+        var floor = Floor("floor");
         var hears = floor.SceneObject.AddComponent<HearsOnlyRiders>();
         var rider = Bare("rider", new Vector3(9, 0, 0), "Rider");
         var volume = Bare("volume", new Vector3(-9, 0, 0), "Volume");
@@ -198,7 +207,7 @@ public class ContactTagTests
     [Fact]
     public void Behaviours_without_a_contact_step_are_started_by_a_first_contact_and_then_hear_none()
     {
-        var a = Bare("a", Vector3.Zero);
+        var a = Floor("a");
         var b = Bare("b", new Vector3(0.5f, 0, 0));
         a.SceneObject.AddComponent<Counter>();
         b.SceneObject.AddComponent<Counter>();
