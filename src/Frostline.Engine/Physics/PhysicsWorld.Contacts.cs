@@ -40,22 +40,10 @@ public sealed partial class PhysicsWorld
             long key = PairKey(lo.InstanceId, hi.InstanceId);
             bool known = pairs.TryGetValue(key, out var last);
             var now = new PairState { StampLo = lo.ShapeStamp, StampHi = hi.ShapeStamp, Witness = known ? last.Witness : -1 };
-            // Two objects without a behaviour have no one to tell (a rider's side volume over a
-            // track piece, most pairs of a race): their contact is not worked out. Once a side
-            // gains a behaviour the pair starts from what it is then; a touch already under way
-            // is not told as new.
-            if (a.SceneObject.BehaviourCount == 0 && b.SceneObject.BehaviourCount == 0)
-            {
-                now.Unheard = true;
-                nextPairs[key] = now;
-                continue;
-            }
             bool wasUnheard = known && last.Unheard;
             if (known && !wasUnheard && last.StampLo == now.StampLo && last.StampHi == now.StampHi) now.Touching = last.Touching;
-            else if ((a is MeshCollider || b is MeshCollider) && !Hears(a, b) && !Hears(b, a))
+            else if (NoOneHears(a, b))
             {
-                // Nothing on either side would act on this contact: the same as no one to tell. Only
-                // asked where the exact test walks a mesh; two boxes are quicker tested than asked.
                 now.Unheard = true;
                 nextPairs[key] = now;
                 continue;
@@ -79,10 +67,21 @@ public sealed partial class PhysicsWorld
         entering.Clear();
     }
 
+    // A contact nothing would act on is not worked out (a rider's side volume over a track piece or
+    // the valley, most pairs of a race). Once a side would act, the pair starts from what it is
+    // then: a touch already under way is not told as new. Beyond objects without any behaviour,
+    // this is only asked where the exact test walks a mesh; two boxes are quicker tested than asked.
+    private static bool NoOneHears(Collider a, Collider b)
+    {
+        if (a.SceneObject.BehaviourCount == 0 && b.SceneObject.BehaviourCount == 0) return true;
+        return (a is MeshCollider || b is MeshCollider) && !Hears(a, b) && !Hears(b, a);
+    }
+
     // Whether telling self of other could do anything: a behaviour that has not started yet (a
     // contact starts it), or one with its own OnTriggerEnter that is not limited to another tag.
     private static bool Hears(Collider self, Collider other)
     {
+        if (self.SceneObject.BehaviourCount == 0) return false;
         var list = self.SceneObject.ComponentList;
         for (int i = 0; i < list.Count; i++)
         {

@@ -98,10 +98,10 @@ public sealed partial class UIEventSystem
     private static void CollectTree(Transform t, Rect rect, Matrix4x4 matrix, float alpha, List<UIDrawItem> into)
     {
         var o = t.SceneObject;
-        if (!o.ActiveInHierarchy || IsSwitchedOffCanvas(o)) return;
-        var group = o.GetComponent<CanvasGroup>();
+        if (!o.ActiveInHierarchy) return;
+        UiParts(o, out var canvas, out var group, out var g);
+        if (canvas is { Enabled: false }) return; // a switched-off canvas hides its whole tree
         if (group is not null) alpha = (group.IgnoreParentGroups ? 1f : alpha) * group.Alpha;
-        var g = o.GetComponent<Graphic>();
         if (g is not null && g.IsActiveAndEnabled)
         {
             var c = g.TintedColor;
@@ -110,13 +110,14 @@ public sealed partial class UIEventSystem
         for (int i = 0; i < t.ChildCount; i++)
         {
             var child = t.GetChild(i);
+            if (!child.SceneObject.ActiveInHierarchy) continue;
             ChildSpace(child, rect, matrix, out var childRect, out var childMatrix);
             CollectTree(child, childRect, childMatrix, alpha, into);
         }
     }
 
     // The first live canvas, group and graphic of an object, as GetComponent finds each, in one
-    // pass over its components: the hit test visits every shown node each frame.
+    // pass over its components: the hit test and the draw list visit every shown node each frame.
     private static void UiParts(SceneObject o, out Canvas? canvas, out CanvasGroup? group, out Graphic? graphic)
     {
         canvas = null;
@@ -132,9 +133,6 @@ public sealed partial class UIEventSystem
             else if (graphic is null && c is Graphic gr) graphic = gr;
         }
     }
-
-    // A disabled canvas hides its whole tree, as a disabled top-level canvas does.
-    private static bool IsSwitchedOffCanvas(SceneObject o) => o.GetComponent<Canvas>() is { Enabled: false };
 
     /// <summary>The child's rect and matrix; an object without a rect passes its parent's through.</summary>
     private static void ChildSpace(Transform child, Rect parentRect, Matrix4x4 parentMatrix, out Rect rect, out Matrix4x4 matrix)

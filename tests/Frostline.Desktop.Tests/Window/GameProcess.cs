@@ -33,6 +33,16 @@ static class GameProcess
     /// <summary>Runs another built assembly of this solution (this test assembly's own entry point, say) to its exit.</summary>
     public static Result RunAssembly(string dll, IEnumerable<string> args)
     {
+        using var running = new Running(Dotnet(dll, args, null));
+        return running.Finish();
+    }
+
+    /// <summary>Starts the game and returns at once, for tests that drive the window while it runs.</summary>
+    public static Running Start(IEnumerable<string> args, Action<IDictionary<string, string?>>? env = null) =>
+        new(Dotnet(GameDll(), args, env));
+
+    static ProcessStartInfo Dotnet(string dll, IEnumerable<string> args, Action<IDictionary<string, string?>>? env)
+    {
         var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
@@ -42,24 +52,8 @@ static class GameProcess
         };
         psi.ArgumentList.Add(dll);
         foreach (var a in args) psi.ArgumentList.Add(a);
-        using var running = new Running(psi);
-        return running.Finish();
-    }
-
-    /// <summary>Starts the game and returns at once, for tests that drive the window while it runs.</summary>
-    public static Running Start(IEnumerable<string> args, Action<IDictionary<string, string?>>? env = null)
-    {
-        var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            RedirectStandardInput = true,
-            UseShellExecute = false,
-        };
-        psi.ArgumentList.Add(GameDll());
-        foreach (var a in args) psi.ArgumentList.Add(a);
         env?.Invoke(psi.Environment);
-        return new Running(psi);
+        return psi;
     }
 
     /// <summary>A running game whose output is collected line by line as it is printed.</summary>

@@ -11,8 +11,7 @@ public class PauseMenuTests
         var run = new GameRun(seed: seed);
         if (pad) run.Host.PadConnect();
         run.ToMainScreen();
-        run.Press("PlayButton");
-        run.WaitForScreen<PlayScreen>(5f);
+        run.PressPlay();
         run.Run(2f);
         return run;
     }

@@ -49,10 +49,16 @@ internal sealed partial class GameRun
     }
 
     /// <summary>Main screen → play → a race steered to the end → the win screen.</summary>
-    public void PlayAndWin(Action? eachFrame = null)
+    /// <summary>Presses PLAY and waits for the race screen.</summary>
+    public void PressPlay()
     {
         Press("PlayButton");
         WaitForScreen<PlayScreen>(5f);
+    }
+
+    public void PlayAndWin(Action? eachFrame = null)
+    {
+        PressPlay();
         var end = RideToTheEnd(eachFrame: eachFrame);
         if (end != STATE.WIN_STATE) throw new Xunit.Sdk.XunitException($"the race ended in {end} ({Describe()})");
         WaitForScreen<WinScreen>(15f);

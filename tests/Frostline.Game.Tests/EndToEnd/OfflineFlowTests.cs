@@ -58,8 +58,7 @@ public class OfflineFlowTests
         run.WaitForScreen<MainScreen>();
         Assert.Equal(1, run.Stored()!.Level);
 
-        run.Press("PlayButton");
-        run.WaitForScreen<PlayScreen>(5f);
+        run.PressPlay();
         run.Run(2f);
         run.FallOff();
         run.WaitForScreen<LoseScreen>(5f);

@@ -8,8 +8,7 @@ public class PauseFlowTests
     private static GameRun Racing(int seed)
     {
         var run = new GameRun(seed: seed).ToMainScreen();
-        run.Press("PlayButton");
-        run.WaitForScreen<PlayScreen>(5f);
+        run.PressPlay();
         run.Run(2f);
         return run;
     }

@@ -24,8 +24,7 @@ public class QuitMidRaceTests
             saved = first.Stored()!;
             Assert.Equal(1, saved.Level);
 
-            first.Press("PlayButton");
-            first.WaitForScreen<PlayScreen>(5f);
+            first.PressPlay();
             first.RideToTheEnd(limit: 12f);
             Assert.Equal(STATE.PLAY_STATE, first.RaceState);
             if (closedProperly) first.Quit();

@@ -79,8 +79,7 @@ public class RaceFlowTests
     public void A_fall_shows_the_lose_screen_and_a_watched_revive_puts_the_rider_back_in_the_race()
     {
         using var run = new GameRun(seed: 22).ToMainScreen();
-        run.Press("PlayButton");
-        run.WaitForScreen<PlayScreen>(5f);
+        run.PressPlay();
         run.Run(3f);
 
         run.FallOff();
@@ -104,8 +103,7 @@ public class RaceFlowTests
     {
         using var run = new GameRun(seed: 23).ToMainScreen();
         var before = run.Controller.level;
-        run.Press("PlayButton");
-        run.WaitForScreen<PlayScreen>(5f);
+        run.PressPlay();
         run.Run(2f);
         run.FallOff();
         run.WaitForScreen<LoseScreen>(5f);

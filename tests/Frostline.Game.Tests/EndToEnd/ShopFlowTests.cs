@@ -66,8 +66,7 @@ public class ShopFlowTests
         run.Press("ShopCloseButton");
         run.WaitForScreen<MainScreen>();
         Assert.Equal("200", ((MainScreen)run.Screen!).coinText.Text);
-        run.Press("PlayButton");
-        run.WaitForScreen<PlayScreen>(5f);
+        run.PressPlay();
         run.Run(1f);
 
         var look = run.Rider.characterHairSkin;

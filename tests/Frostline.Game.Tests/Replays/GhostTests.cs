@@ -32,8 +32,7 @@ public class GhostTests
         using var run = WonTrackOneAndBackOnIt(ghostOn: true);
         var best = ReplayCodec.Read(BestFile(run));
         int rivals = run.Controller.enemies.Count;
-        run.Press("PlayButton");
-        run.WaitForScreen<PlayScreen>(5f);
+        run.PressPlay();
         var ghost = GhostRace.Current;
         Assert.NotNull(ghost);
         Assert.Empty(ghost!.SceneObject.GetComponentsInChildren<Collider>());
@@ -71,8 +70,7 @@ public class GhostTests
             best.Header = best.Header with { LevelHash = best.Header.LevelHash + 1 };
             File.WriteAllBytes(file, ReplayCodec.Encode(best));
         }
-        run.Press("PlayButton");
-        run.WaitForScreen<PlayScreen>(5f);
+        run.PressPlay();
         run.Run(1f);
         Assert.Null(GhostRace.Current);
         Assert.True(run.World.Log.Contains(notice), string.Join("\n", run.World.Log.Entries));
@@ -83,8 +81,7 @@ public class GhostTests
     public void TheGhostIsOffByDefaultAndTheSwitchIsKeptAcrossARestart()
     {
         using var run = WonTrackOneAndBackOnIt(ghostOn: false);
-        run.Press("PlayButton");
-        run.WaitForScreen<PlayScreen>(5f);
+        run.PressPlay();
         Assert.Null(GhostRace.Current);
         GhostSettings.Current.Enabled = true;
         run.Quit();

@@ -28,8 +28,7 @@ public class InputSourceReplayTests
     {
         using var run = new GameRun(seed: 31).ToMainScreen();
         var input = run.Host.Input;
-        run.Press("PlayButton");
-        run.WaitForScreen<PlayScreen>(5f);
+        run.PressPlay();
         int frame = 0;
         // Alternate left and right every second, with taps of Esc-free keys in between, until the race ends.
         run.WaitFor(() =>
@@ -82,8 +81,7 @@ public class InputSourceReplayTests
     public void ARaceWithARevivedFallReplaysExactly()
     {
         using var run = new GameRun(seed: 22).ToMainScreen();
-        run.Press("PlayButton");
-        run.WaitForScreen<PlayScreen>(5f);
+        run.PressPlay();
         run.Run(3f);
         run.FallOff();
         run.WaitForScreen<LoseScreen>(5f);
@@ -103,8 +101,7 @@ public class InputSourceReplayTests
     public void AFallThatIsGivenUpIsSavedAsLostAndReplaysExactly()
     {
         using var run = new GameRun(seed: 23).ToMainScreen();
-        run.Press("PlayButton");
-        run.WaitForScreen<PlayScreen>(5f);
+        run.PressPlay();
         run.Run(2f);
         run.FallOff();
         run.WaitForScreen<LoseScreen>(5f);
@@ -133,8 +130,7 @@ public class InputSourceReplayTests
     {
         using var run = new GameRun(seed: 41).ToMainScreen();
         run.World.Step(3 * 3600f);
-        run.Press("PlayButton");
-        run.WaitForScreen<PlayScreen>(5f);
+        run.PressPlay();
         var jitter = new Random(7);
         int frame = 0;
         bool held = false;
@@ -170,8 +166,7 @@ public class InputSourceReplayTests
     public void QuittingOnTheLoseScreenKeepsTheLostRace()
     {
         using var run = new GameRun(seed: 29).ToMainScreen();
-        run.Press("PlayButton");
-        run.WaitForScreen<PlayScreen>(5f);
+        run.PressPlay();
         run.Run(2f);
         run.FallOff();
         run.WaitForScreen<LoseScreen>(5f);

@@ -24,8 +24,7 @@ public static class OptionsScreenTemplate
 
         PanelKit.Dim(root);
         // Clear of the banner along the bottom of the main screen.
-        var body = PanelKit.Card(root, "Body", new Vector2(0f, 80f), new Vector2(1000f, 1700f), "OPTIONS");
-        var face = body.Transform.Find("Face")!;
+        PanelKit.Card(root, "Body", new Vector2(0f, 80f), new Vector2(1000f, 1700f), "OPTIONS", out var face);
         var rows = new OptionsRows(face, FirstRow, RowStep);
 
         screen.master = rows.Level("Master", "MASTER", screen.MasterDown, screen.MasterUp);

@@ -34,14 +34,15 @@ public static class PanelKit
     public static Image Dim(Transform parent, Color? color = null) =>
         UIFactory.Panel(parent, "Dim", Vector2.Zero, Vector2.One, color ?? Palette.Dim);
 
-    /// <summary>A rounded card with a coloured header strip carrying <paramref name="title"/>.</summary>
-    public static RectTransform Card(Transform parent, string name, Vector2 position, Vector2 size, string title)
+    /// <summary>A rounded card with a coloured header strip carrying <paramref name="title"/>; its contents go on <paramref name="contents"/>.</summary>
+    public static RectTransform Card(Transform parent, string name, Vector2 position, Vector2 size, string title, out Transform contents)
     {
         var body = UIFactory.Panel(parent, name, Center, Center, Palette.Outline, position, size + new Vector2(12f), 44f);
         var face = UIFactory.Panel(body.Transform, "Face", Vector2.Zero, Vector2.One, Palette.Card, default, new Vector2(-12f), 40f);
         var header = UIFactory.Panel(face.Transform, "Header", new Vector2(0f, 1f), Vector2.One, Palette.CardHeader,
             new Vector2(0f, -60f), new Vector2(-24f, 100f), 32f);
         UIFactory.Text(header.Transform, "Title", title, 64f, Vector2.Zero, Vector2.One);
+        contents = face.Transform;
         return body.RectTransform;
     }
 

@@ -20,9 +20,8 @@ public static class PopupTemplates
         popup.animOut = ANIM_OUT.NONE;
 
         PanelKit.Dim(root);
-        var body = PanelKit.Card(root, "Body", new Vector2(0f, 60f), new Vector2(780f, 840f), "SETTINGS");
+        var body = PanelKit.Card(root, "Body", new Vector2(0f, 60f), new Vector2(780f, 840f), "SETTINGS", out var face);
         popup.rectTransform = body;
-        var face = body.Transform.Find("Face")!;
 
         popup.soundOnImg = PanelArt.SwitchOn;
         popup.soundOffImg = PanelArt.SwitchOff;
@@ -59,8 +58,7 @@ public static class PopupTemplates
         popup.animOutTime = 0.3f;
 
         PanelKit.Dim(root);
-        var body = PanelKit.Card(root, "Body", new Vector2(0f, 60f), new Vector2(780f, 600f), "NO INTERNET");
-        var face = body.Transform.Find("Face")!;
+        PanelKit.Card(root, "Body", new Vector2(0f, 60f), new Vector2(780f, 600f), "NO INTERNET", out var face);
         popup.snowFlake = Snowflake.Build(face, new Vector2(0f, 60f), 220f);
         var text = UIFactory.Text(face, "Message", "Check your connection and try again.", 50f, PanelKit.Center, PanelKit.Center,
             new Vector2(0f, -170f), new Vector2(680f, 150f), color: Palette.Ink);
@@ -79,8 +77,7 @@ public static class PopupTemplates
 
         PanelKit.Dim(root, new Color(0.04f, 0.07f, 0.15f, 0.4f));
         // The same card as the other popups, so a message reads as part of the game, not a bare box.
-        var body = PanelKit.Card(root, "Body", new Vector2(0f, 120f), new Vector2(860f, 380f), "NOTICE");
-        var face = body.Transform.Find("Face")!;
+        PanelKit.Card(root, "Body", new Vector2(0f, 120f), new Vector2(860f, 380f), "NOTICE", out var face);
         popup.MessageText = UIFactory.Text(face, "Message", "", 56f, Vector2.Zero, Vector2.One, new Vector2(0f, -55f), new Vector2(-80f, -150f),
             color: Palette.Ink);
         popup.MessageText.OutlineWidth = 0f;

@@ -17,8 +17,7 @@ public static class QuitDialogTemplate
         o.AddComponent<RectTransform>().Stretch();
         var dialog = o.AddComponent<QuitDialog>();
         PanelKit.Dim(o.Transform);
-        var body = PanelKit.Card(o.Transform, "Body", new Vector2(0f, 60f), new Vector2(800f, 440f), "QUIT");
-        var face = body.Transform.Find("Face")!;
+        PanelKit.Card(o.Transform, "Body", new Vector2(0f, 60f), new Vector2(800f, 440f), "QUIT", out var face);
         var text = UIFactory.Text(face, "Message", "Quit Frostline?", 72f, PanelKit.Center, PanelKit.Center, new Vector2(0f, 30f),
             new Vector2(720f, 110f), color: Palette.Ink);
         text.OutlineWidth = 0f;

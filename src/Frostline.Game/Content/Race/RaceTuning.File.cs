@@ -19,6 +19,9 @@ public sealed partial record RaceTuning
         var camera = Group(root, "camera");
         var rider = Group(root, "rider");
         var rivals = Group(root, "rivals");
+        var pads = Group(root, "pads");
+        var obstacles = Group(root, "obstacles");
+        var ground = Group(root, "ground");
         return new RaceTuning
         {
             Rivals = Int(race, "rivals", d.Rivals, 0, 12),
@@ -41,19 +44,19 @@ public sealed partial record RaceTuning
             ReviveLift = Float(revive, "lift", d.ReviveLift, 0, 50),
             RevivePaceBehind = Double(revive, "paceBehind", d.RevivePaceBehind, 0, 0.1),
 
-            PadBoost = Float(Group(root, "pads"), "boost", d.PadBoost, 0, 30),
-            PadSpread = Float(Group(root, "pads"), "spread", d.PadSpread, 0, 5),
-            PadWake = Double(Group(root, "pads"), "wake", d.PadWake, 0, 1),
-            PadGone = Float(Group(root, "pads"), "gone", d.PadGone, 0, 1),
-            PadHeight = Float(Group(root, "pads"), "height", d.PadHeight, -5, 5),
+            PadBoost = Float(pads, "boost", d.PadBoost, 0, 30),
+            PadSpread = Float(pads, "spread", d.PadSpread, 0, 5),
+            PadWake = Double(pads, "wake", d.PadWake, 0, 1),
+            PadGone = Float(pads, "gone", d.PadGone, 0, 1),
+            PadHeight = Float(pads, "height", d.PadHeight, -5, 5),
 
-            ObstacleLane = Float(Group(root, "obstacles"), "lane", d.ObstacleLane, 0, 10),
-            ObstacleGone = Float(Group(root, "obstacles"), "gone", d.ObstacleGone, 0, 10),
+            ObstacleLane = Float(obstacles, "lane", d.ObstacleLane, 0, 10),
+            ObstacleGone = Float(obstacles, "gone", d.ObstacleGone, 0, 10),
 
             BumpBoost = Float(Group(root, "contacts"), "bumpBoost", d.BumpBoost, 0, 30),
 
-            GroundProbe = Float(Group(root, "ground"), "probe", d.GroundProbe, 0, 50),
-            GroundJumpProbe = Float(Group(root, "ground"), "jumpProbe", d.GroundJumpProbe, 0, 50),
+            GroundProbe = Float(ground, "probe", d.GroundProbe, 0, 50),
+            GroundJumpProbe = Float(ground, "jumpProbe", d.GroundJumpProbe, 0, 50),
 
             CameraBehind = Float(camera, "behind", d.CameraBehind, 0, 100),
             CameraStartHeight = Float(camera, "startHeight", d.CameraStartHeight, -50, 50),
