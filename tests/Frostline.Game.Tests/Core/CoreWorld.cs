@@ -38,14 +38,7 @@ internal sealed class CoreWorld : IDisposable
         return store.HasKey(Database.Key) ? store.GetString(Database.Key) : null;
     }
 
-    public static SkinData Catalog(int characters, int hairs, int boards)
-    {
-        var catalog = new SkinData();
-        for (int i = 0; i < characters; i++) catalog.listCharacterSkins.Add(new SkinData.CharacterSkin { id = i });
-        for (int i = 0; i < hairs; i++) catalog.listHairSkins.Add(new SkinData.HairSkin { id = i });
-        for (int i = 0; i < boards; i++) catalog.listBoardSkins.Add(new SkinData.BoardSkin { id = i });
-        return catalog;
-    }
+    public static SkinData Catalog(int characters, int hairs, int boards) => RecordGen.Catalog(characters, hairs, boards);
 
     /// <summary>Loads a start-up scene holding a game manager with <paramref name="catalog"/>; nothing has stepped yet.</summary>
     public GameManager LoadStartupScene(SkinData catalog, bool withSplash = false, Action<Scene>? gameplay = null)

@@ -5,8 +5,17 @@ namespace Frostline.Game.Tests.Core;
 /// <summary>Generators of catalogs and player records, sound ones and ones with anything in them.</summary>
 internal static class RecordGen
 {
+    public static SkinData Catalog(int characters, int hairs, int boards)
+    {
+        var catalog = new SkinData();
+        for (int i = 0; i < characters; i++) catalog.listCharacterSkins.Add(new SkinData.CharacterSkin { id = i });
+        for (int i = 0; i < hairs; i++) catalog.listHairSkins.Add(new SkinData.HairSkin { id = i });
+        for (int i = 0; i < boards; i++) catalog.listBoardSkins.Add(new SkinData.BoardSkin { id = i });
+        return catalog;
+    }
+
     public static readonly Gen<SkinData> Catalogs =
-        Gen.Select(Gen.Int[1, 12], Gen.Int[1, 12], Gen.Int[1, 12], CoreWorld.Catalog);
+        Gen.Select(Gen.Int[1, 12], Gen.Int[1, 12], Gen.Int[1, 12], Catalog);
 
     // Letters from several scripts, spaces, digits and a character outside the basic plane.
     private static readonly Gen<string> NamePieces = Gen.OneOf(
