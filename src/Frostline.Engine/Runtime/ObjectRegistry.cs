@@ -18,16 +18,33 @@ public sealed partial class ObjectRegistry
     private readonly List<Component> pendingWake = new();
     private int deferDepth;
     private bool listsDirty;
+    private bool objectsDirty;
 
     internal ObjectRegistry(World world) => this.world = world;
 
-    public int Count => objects.Count;
+    public int Count => Live.Count;
 
     /// <summary>Bumps whenever an object or a component is added or destroyed; lets lookups cache what they found.</summary>
     public int Version { get; private set; }
     public int BehaviourCount => all.Count;
     internal bool Deferring => deferDepth > 0;
-    public IReadOnlyList<SceneObject> All => objects;
+    public IReadOnlyList<SceneObject> All => Live;
+
+    // Destroyed objects leave the list in one ordered pass when it is next read whole: removing
+    // each one as it went scanned the list per object, and clearing a level of a few thousand
+    // objects took tens of milliseconds. The finds below skip them until then.
+    private List<SceneObject> Live
+    {
+        get
+        {
+            if (objectsDirty)
+            {
+                objects.RemoveAll(static o => o.IsDestroyed);
+                objectsDirty = false;
+            }
+            return objects;
+        }
+    }
 
     internal void Register(SceneObject o)
     {
@@ -35,9 +52,10 @@ public sealed partial class ObjectRegistry
         Version++;
     }
 
+    /// <summary>For an object just marked destroyed: it is dropped from the list at the next whole read.</summary>
     internal void Unregister(SceneObject o)
     {
-        objects.Remove(o);
+        objectsDirty = true;
         Version++;
         listsDirty = true;
     }

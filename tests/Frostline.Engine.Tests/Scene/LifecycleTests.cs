@@ -93,6 +93,41 @@ public class LifecycleTests
         host.Step();
     }
 
+
+    private sealed class SeesWhileDestroyed : Behaviour
+    {
+        public int FoundDuringDestroy = -1;
+        protected override void OnDestroy() => FoundDuringDestroy = World.Objects.FindAll<Probe>(includeInactive: true).Count;
+    }
+
+    [Fact]
+    public void DestroyingASubtreeKeepsTheOthersInOrderAndHidesItFromLookupsAtOnce()
+    {
+        var host = new HeadlessHost();
+        var names = new[] { "a", "b", "c", "d" };
+        var made = names.Select(n => new SceneObject(n)).ToArray();
+        var doomed = made[1];
+        for (int i = 0; i < 3; i++)
+        {
+            var child = new SceneObject("b" + i);
+            child.Transform.SetParent(doomed.Transform);
+            child.AddComponent<Probe>();
+        }
+        var watcher = new SceneObject("watcher");
+        watcher.Transform.SetParent(doomed.Transform);
+        var seer = watcher.AddComponent<SeesWhileDestroyed>();
+        made[3].AddComponent<Probe>();
+        host.Step();
+
+        SceneObject.Destroy(doomed);
+        host.Step();
+
+        // Children go before their parent, so the probes under it are already gone when it asks.
+        Assert.Equal(1, seer.FoundDuringDestroy);
+        Assert.Equal(new[] { "a", "c", "d" }, host.World.Objects.All.Select(o => o.Name));
+        Assert.Equal(3, host.World.Objects.Count);
+        Assert.Single(host.World.Objects.FindAll<Probe>(includeInactive: true));
+    }
     [Fact]
     public void DelayedDestroyWaitsGameTime()
     {
