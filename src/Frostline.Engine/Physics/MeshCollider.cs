@@ -51,6 +51,15 @@ public sealed partial class MeshCollider : Collider
     // holds exactly the triangles it was built from.
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<object, TriangleBvh> trees = new();
 
+    /// <summary>
+    /// Builds now the tree a collider given this mesh will use, so the colliders of a new level
+    /// need not build theirs one after another. Safe to call from any thread.
+    /// </summary>
+    public static void Prepare(Mesh mesh) => TreeOf(mesh);
+
+    /// <summary>As <see cref="Prepare(Mesh)"/>, for the arrays a collider will be given with <see cref="SetTriangles"/>.</summary>
+    public static void Prepare(Vector3[] vertices, int[] indices) => TreeOf(vertices, indices);
+
     private static TriangleBvh TreeOf(Mesh mesh) => TreeOf(mesh, mesh.Vertices, mesh.Indices);
 
     private static TriangleBvh TreeOf(Vector3[] vertices, int[] indices) => TreeOf(vertices, vertices, indices);

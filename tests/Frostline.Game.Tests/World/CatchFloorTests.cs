@@ -1,4 +1,5 @@
 using System.Numerics;
+using CsCheck;
 using Frostline.Engine;
 using Frostline.Game.Content;
 
@@ -95,5 +96,47 @@ public class CatchFloorTests
         var zone = WorldFixture.Zone(level).GetComponent<BoxCollider>()!.Bounds;
         foreach (var corner in new[] { zone.Min, zone.Max, new Vector3(zone.Min.X, zone.Min.Y - 6f, zone.Max.Z) })
             Assert.DoesNotContain(boxes, b => b.Bounds.Contains(corner));
+    }
+    /// <summary>The boxes by walking every ground point for every cell, as the floor was first made.</summary>
+    static List<(Vector3 Min, Vector3 Max)> EveryPointWalked(Vector3[] ground)
+    {
+        var lo = ground.Aggregate(Vector3.Min);
+        var hi = ground.Aggregate(Vector3.Max);
+        float baseTop = lo.Y - CatchFloor.Depth;
+        var boxes = new List<(Vector3, Vector3)>
+        {
+            (new Vector3(lo.X - CatchFloor.Reach, baseTop - CatchFloor.BaseThickness, lo.Z - CatchFloor.Reach), new Vector3(hi.X + CatchFloor.Reach, baseTop, hi.Z + CatchFloor.Reach)),
+        };
+        const float cell = CatchFloor.Cell;
+        float x0 = lo.X - CatchFloor.Cover, z0 = lo.Z - CatchFloor.Cover;
+        int nx = (int)MathF.Ceiling((hi.X + CatchFloor.Cover - x0) / cell), nz = (int)MathF.Ceiling((hi.Z + CatchFloor.Cover - z0) / cell);
+        float Distance(Vector3 p, Vector2 min, Vector2 max)
+        {
+            var q = new Vector2(p.X, p.Z);
+            return Vector2.Distance(q, Vector2.Clamp(q, min, max));
+        }
+        for (int i = 0; i < nx; i++)
+            for (int k = 0; k < nz; k++)
+            {
+                var min = new Vector2(x0 + i * cell, z0 + k * cell);
+                var max = min + new Vector2(cell);
+                float near = ground.Min(p => Distance(p, min, max));
+                if (near > CatchFloor.Cover) continue;
+                float within = MathF.Max(near, 0f) + CatchFloor.Margin;
+                float top = ground.Where(p => Distance(p, min, max) <= within).Min(p => p.Y) - CatchFloor.Depth;
+                if (top - baseTop < 1f) continue;
+                boxes.Add((new Vector3(min.X, baseTop - 1f, min.Y), new Vector3(max.X, top, max.Y)));
+            }
+        return boxes;
+    }
+
+    [Fact]
+    public void The_boxes_are_those_a_walk_over_every_ground_point_gives()
+    {
+        // Clusters a few cells apart, like stretches of a track, with points on and near cell edges.
+        var point = Gen.Select(Gen.Int[-12, 12], Gen.Float[-200f, 200f], Gen.Int[-12, 12], Gen.Float[-1f, 1f],
+            (cx, y, cz, jitter) => new Vector3(cx * 137.5f + jitter * 60f, y, cz * 211f + jitter * 400f));
+        var cloud = point.Array[1, 300];
+        cloud.Sample(ground => Assert.Equal(EveryPointWalked(ground), CatchFloor.Boxes(ground)), iter: 300);
     }
 }

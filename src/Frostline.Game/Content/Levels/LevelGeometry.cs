@@ -18,11 +18,21 @@ internal sealed class LevelGeometry
         var frames = new TrackFrames(spline, root, TrackProfile.TrackStep, before: 30f, after: 0f);
         Length = frames.Length;
         End = frames[frames.Count - 1];
-        Track = TrackMeshBuilder.Build(frames, look);
-        Valley = ValleyMeshBuilder.Build(frames, look);
+        var track = Track = TrackMeshBuilder.Build(frames, look);
+        var valley = Valley = ValleyMeshBuilder.Build(frames, look);
         FinishValley = FinishMeshBuilder.Valley(End, look);
         EndFace = FinishMeshBuilder.EndFace(End, look);
-        CatchFloor = Content.CatchFloor.Boxes(GroundPoints(frames));
+        // The collider trees are built now, side by side on the spare cores, beside the catch floor;
+        // each is the same whichever thread makes it.
+        List<(Vector3, Vector3)> catchFloor = null!;
+        Parallel.Invoke(
+            () => catchFloor = Content.CatchFloor.Boxes(GroundPoints(frames)),
+            () => Parallel.For(0, track.Count + valley.Count, i =>
+            {
+                if (i < track.Count) MeshCollider.Prepare(track[i].ColliderVertices, track[i].ColliderIndices);
+                else MeshCollider.Prepare(valley[i - track.Count]);
+            }));
+        CatchFloor = catchFloor;
 
         var points = TrackPath.ControlPoints(layout.Track);
         var walked = TrackPath.GroundDistances(layout.Track);

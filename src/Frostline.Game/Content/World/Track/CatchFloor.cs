@@ -28,7 +28,6 @@ public static class CatchFloor
     public static List<(Vector3 Min, Vector3 Max)> Boxes(IReadOnlyList<Vector3> ground)
     {
         if (ground.Count == 0) throw new ArgumentException("The level has no ground.", nameof(ground));
-        // Every cell walks all the ground points twice: an array walks them without an enumerator.
         var points = ground as Vector3[] ?? ground.ToArray();
         var lo = ground[0];
         var hi = ground[0];
@@ -45,14 +44,15 @@ public static class CatchFloor
 
         float x0 = lo.X - Cover, z0 = lo.Z - Cover;
         int nx = (int)MathF.Ceiling((hi.X + Cover - x0) / Cell), nz = (int)MathF.Ceiling((hi.Z + Cover - z0) / Cell);
+        var grid = new PointGrid(points, x0, z0, nx, nz);
         for (int i = 0; i < nx; i++)
             for (int k = 0; k < nz; k++)
             {
                 var min = new Vector2(x0 + i * Cell, z0 + k * Cell);
                 var max = min + new Vector2(Cell);
-                float near = Nearest(points, min, max);
+                float near = grid.Nearest(i, k, Cover, min, max);
                 if (near > Cover) continue;
-                float top = Lowest(points, min, max, MathF.Max(near, 0f) + Margin) - Depth;
+                float top = grid.Lowest(MathF.Max(near, 0f) + Margin, min, max) - Depth;
                 // As low as the slab: the slab is enough.
                 if (top - baseTop < 1f) continue;
                 // Columns stand on the slab, so a fall that slips between two of them still ends.
@@ -61,20 +61,71 @@ public static class CatchFloor
         return boxes;
     }
 
-    // Ground distance from the cell to its nearest ground point (0 inside the cell).
-    private static float Nearest(Vector3[] ground, Vector2 min, Vector2 max)
+    /// <summary>
+    /// The ground points sorted by column cell, so that a cell looks only at the points that can be
+    /// within reach of it. A minimum does not depend on the order it is taken in, so each answer is
+    /// the one a walk over every point gives; the walk made a level's first build slow.
+    /// </summary>
+    private sealed class PointGrid
     {
-        float best = float.PositiveInfinity;
-        foreach (var p in ground) best = MathF.Min(best, Distance(p, min, max));
-        return best;
-    }
+        private readonly Vector3[] sorted;
+        private readonly int[] start;
+        private readonly int nx, nz;
+        private readonly float x0, z0;
 
-    private static float Lowest(Vector3[] ground, Vector2 min, Vector2 max, float within)
-    {
-        float y = float.PositiveInfinity;
-        foreach (var p in ground)
-            if (p.Y < y && Distance(p, min, max) <= within) y = p.Y;
-        return y;
+        public PointGrid(Vector3[] points, float x0, float z0, int nx, int nz)
+        {
+            this.nx = nx;
+            this.nz = nz;
+            this.x0 = x0;
+            this.z0 = z0;
+            var cellOf = new int[points.Length];
+            start = new int[nx * nz + 1];
+            for (int p = 0; p < points.Length; p++)
+            {
+                int i = Math.Clamp((int)MathF.Floor((points[p].X - x0) / Cell), 0, nx - 1);
+                int k = Math.Clamp((int)MathF.Floor((points[p].Z - z0) / Cell), 0, nz - 1);
+                cellOf[p] = i * nz + k;
+                start[cellOf[p] + 1]++;
+            }
+            for (int c = 0; c < nx * nz; c++) start[c + 1] += start[c];
+            var fill = start[..^1];
+            sorted = new Vector3[points.Length];
+            for (int p = 0; p < points.Length; p++) sorted[fill[cellOf[p]]++] = points[p];
+        }
+
+        /// <summary>The ground distance from the cell to its nearest point when that is within <paramref name="reach"/>; more otherwise.</summary>
+        public float Nearest(int i, int k, float reach, Vector2 min, Vector2 max)
+        {
+            // Most cells near the level hold ground themselves, and nothing is nearer than inside.
+            float best = float.PositiveInfinity;
+            for (int p = start[i * nz + k]; p < start[i * nz + k + 1]; p++) best = MathF.Min(best, Distance(sorted[p], min, max));
+            if (best == 0f) return 0f;
+            var (i0, i1, k0, k1) = Around(min, max, reach);
+            for (int a = i0; a <= i1; a++)
+                for (int p = start[a * nz + k0]; p < start[a * nz + k1 + 1]; p++)
+                    best = MathF.Min(best, Distance(sorted[p], min, max));
+            return best;
+        }
+
+        /// <summary>The height of the lowest point within <paramref name="within"/> of the cell.</summary>
+        public float Lowest(float within, Vector2 min, Vector2 max)
+        {
+            var (i0, i1, k0, k1) = Around(min, max, within);
+            float y = float.PositiveInfinity;
+            for (int a = i0; a <= i1; a++)
+                for (int p = start[a * nz + k0]; p < start[a * nz + k1 + 1]; p++)
+                    if (sorted[p].Y < y && Distance(sorted[p], min, max) <= within) y = sorted[p].Y;
+            return y;
+        }
+
+        // The cells a point within `reach` of the rectangle can lie in; the extra unit covers the
+        // rounding of the distance and of the cell edges.
+        private (int I0, int I1, int K0, int K1) Around(Vector2 min, Vector2 max, float reach)
+        {
+            int Cell(float v, float v0, int n) => Math.Clamp((int)MathF.Floor((v - v0) / CatchFloor.Cell), 0, n - 1);
+            return (Cell(min.X - reach - 1f, x0, nx), Cell(max.X + reach + 1f, x0, nx), Cell(min.Y - reach - 1f, z0, nz), Cell(max.Y + reach + 1f, z0, nz));
+        }
     }
 
     private static float Distance(Vector3 p, Vector2 min, Vector2 max)

@@ -17,14 +17,16 @@ public static class ValleyMeshBuilder
         var rings = new List<int>();
         for (int i = 0; i < frames.Count; i += every)
             if (frames[i].Distance <= frames.Length + TrackProfile.ValleyStep) rings.Add(i);
-        var chunks = new List<Mesh>();
         int per = TrackProfile.RingsPerValleyChunk;
-        for (int start = 0; start < rings.Count - 1; start += per)
+        // Chunks share nothing but the frames, so a level's first build makes them side by side.
+        var chunks = new Mesh[rings.Count < 2 ? 0 : (rings.Count - 2) / per + 1];
+        Parallel.For(0, chunks.Length, index =>
         {
+            int start = index * per;
             int end = Math.Min(rings.Count - 1, start + per);
-            chunks.Add(BuildChunk(frames, rings.GetRange(start, end - start + 1), look, chunks.Count, every));
-        }
-        return chunks;
+            chunks[index] = BuildChunk(frames, rings.GetRange(start, end - start + 1), look, index, every);
+        });
+        return [.. chunks];
     }
 
     /// <summary>Height of the valley above the riding surface at <paramref name="v"/> from the centre line.</summary>
