@@ -11,6 +11,7 @@ public static class GameBench
         if (only is null or "alloc") RaceAllocationBench.Run(table, quick);
         if (only is null or "headless") ThroughputBench.Run(table, quick);
         if (only is null or "hitch") HitchBench.Run(table, quick);
+        if (only is null or "levels") LevelChangeBench.Run(table, quick);
         if (only is null or "replay") ReplayBench.Run(table, quick);
     }
 }

@@ -123,8 +123,8 @@ public static class CatchFloor
         // rounding of the distance and of the cell edges.
         private (int I0, int I1, int K0, int K1) Around(Vector2 min, Vector2 max, float reach)
         {
-            int Cell(float v, float v0, int n) => Math.Clamp((int)MathF.Floor((v - v0) / CatchFloor.Cell), 0, n - 1);
-            return (Cell(min.X - reach - 1f, x0, nx), Cell(max.X + reach + 1f, x0, nx), Cell(min.Y - reach - 1f, z0, nz), Cell(max.Y + reach + 1f, z0, nz));
+            static int Index(float v, float v0, int n) => Math.Clamp((int)MathF.Floor((v - v0) / Cell), 0, n - 1);
+            return (Index(min.X - reach - 1f, x0, nx), Index(max.X + reach + 1f, x0, nx), Index(min.Y - reach - 1f, z0, nz), Index(max.Y + reach + 1f, z0, nz));
         }
     }
 
