@@ -111,6 +111,7 @@ sealed partial class DesktopHost
             Raylib.CloseWindow();
             stdout.WriteLine($"frames drawn: {stats.Frames}");
             stdout.WriteLine(stats.Summary());
+            if (ui is not null) stdout.WriteLine($"font atlas builds: {ui.FontReloads}");
         }
     }
 

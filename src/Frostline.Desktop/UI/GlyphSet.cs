@@ -19,6 +19,22 @@ public sealed class GlyphSet
         Changed = true;
     }
 
+    /// <summary>
+    /// Adds every character of the game's text files (the names riders carry among them), so that
+    /// the first atlas, built under the loading screen, holds them: a script first seen mid-race
+    /// rebuilt the atlas there, about 100 ms of one frame.
+    /// </summary>
+    public void RequireTextResources(string? assetsRoot)
+    {
+        string? folder = assetsRoot is null ? null : Path.Combine(assetsRoot, "Texts");
+        if (folder is null || !Directory.Exists(folder)) return;
+        foreach (var file in Directory.EnumerateFiles(folder, "*.txt"))
+        {
+            try { Require(File.ReadAllText(file)); }
+            catch (IOException) { /* a text that cannot be read is left to be added when shown */ }
+        }
+    }
+
     public int Count => codepoints.Count;
     public bool Changed { get; private set; }
 

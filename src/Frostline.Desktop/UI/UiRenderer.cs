@@ -23,6 +23,7 @@ sealed class UiRenderer : IDisposable
     public UiRenderer(string? assetsRoot, Action<string> log)
     {
         fonts = new FontCache(assetsRoot is null ? null : Path.Combine(assetsRoot, "fonts"), log);
+        fonts.Glyphs.RequireTextResources(assetsRoot);
         sprites = new SpriteTextures(assetsRoot, log);
         images = new ImageDrawer(sprites);
         text = new TextDrawer(fonts);

@@ -24,7 +24,7 @@ public class FontCoverageTests
         Assert.Empty(missing);
     }
 
-    private static string FindAssets()
+    internal static string FindAssets()
     {
         for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
         {

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Frostline.Desktop.UI;
 
 namespace Frostline.Desktop.Tests.UI;
@@ -41,5 +42,18 @@ public class GlyphSetTests
         var many = string.Concat(Enumerable.Range(0x4E00, GlyphSet.Limit * 2).Select(c => (char)c));
         set.Require(many);
         Assert.Equal(GlyphSet.Limit, set.Count);
+    }
+    [Fact]
+    public void TheFirstAtlasHoldsEveryRivalNameSoNoRaceRebuildsIt()
+    {
+        string assets = FontCoverageTests.FindAssets();
+        var set = new GlyphSet();
+        set.RequireTextResources(assets);
+        set.Snapshot();
+        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(assets, "Texts", "NamesList.txt")));
+        var names = doc.RootElement.GetProperty("names").EnumerateArray().Select(n => n.GetString()!).ToList();
+        Assert.Contains(names, n => n.Any(c => c > 0x17F)); // the list does bring scripts beyond Latin
+        Assert.DoesNotContain(names, n => set.Require(n));
+        Assert.False(set.Changed);
     }
 }
