@@ -52,8 +52,8 @@ public sealed partial class ObjectRegistry
         Version++;
     }
 
-    /// <summary>For an object just marked destroyed: it is dropped from the list at the next whole read.</summary>
-    internal void Unregister(SceneObject o)
+    /// <summary>An object was just marked destroyed: it is dropped from the list at the next whole read.</summary>
+    internal void ObjectDestroyed()
     {
         objectsDirty = true;
         Version++;

@@ -63,7 +63,7 @@ public sealed partial class SceneObject
         }
         activeInHierarchy = false;
         IsDestroyed = true;
-        world.Objects.Unregister(this);
+        world.Objects.ObjectDestroyed();
     }
 
     internal void DetachFromScene()

@@ -18,8 +18,8 @@ internal sealed class LevelGeometry
         var frames = new TrackFrames(spline, root, TrackProfile.TrackStep, before: 30f, after: 0f);
         Length = frames.Length;
         End = frames[frames.Count - 1];
-        var track = Track = TrackMeshBuilder.Build(frames, look);
-        var valley = Valley = ValleyMeshBuilder.Build(frames, look);
+        Track = TrackMeshBuilder.Build(frames, look);
+        Valley = ValleyMeshBuilder.Build(frames, look);
         FinishValley = FinishMeshBuilder.Valley(End, look);
         EndFace = FinishMeshBuilder.EndFace(End, look);
         // The collider trees are built now, side by side on the spare cores, beside the catch floor;
@@ -27,10 +27,10 @@ internal sealed class LevelGeometry
         List<(Vector3, Vector3)> catchFloor = null!;
         Parallel.Invoke(
             () => catchFloor = Content.CatchFloor.Boxes(GroundPoints(frames)),
-            () => Parallel.For(0, track.Count + valley.Count, i =>
+            () => Parallel.For(0, Track.Count + Valley.Count, i =>
             {
-                if (i < track.Count) MeshCollider.Prepare(track[i].ColliderVertices, track[i].ColliderIndices);
-                else MeshCollider.Prepare(valley[i - track.Count]);
+                if (i < Track.Count) MeshCollider.Prepare(Track[i].ColliderVertices, Track[i].ColliderIndices);
+                else MeshCollider.Prepare(Valley[i - Track.Count]);
             }));
         CatchFloor = catchFloor;
 

@@ -29,9 +29,9 @@ public static class CatchFloor
     {
         if (ground.Count == 0) throw new ArgumentException("The level has no ground.", nameof(ground));
         var points = ground as Vector3[] ?? ground.ToArray();
-        var lo = ground[0];
-        var hi = ground[0];
-        foreach (var p in ground)
+        var lo = points[0];
+        var hi = points[0];
+        foreach (var p in points)
         {
             lo = Vector3.Min(lo, p);
             hi = Vector3.Max(hi, p);
@@ -83,9 +83,7 @@ public static class CatchFloor
             start = new int[nx * nz + 1];
             for (int p = 0; p < points.Length; p++)
             {
-                int i = Math.Clamp((int)MathF.Floor((points[p].X - x0) / Cell), 0, nx - 1);
-                int k = Math.Clamp((int)MathF.Floor((points[p].Z - z0) / Cell), 0, nz - 1);
-                cellOf[p] = i * nz + k;
+                cellOf[p] = Index(points[p].X, x0, nx) * nz + Index(points[p].Z, z0, nz);
                 start[cellOf[p] + 1]++;
             }
             for (int c = 0; c < nx * nz; c++) start[c + 1] += start[c];
@@ -121,11 +119,11 @@ public static class CatchFloor
 
         // The cells a point within `reach` of the rectangle can lie in; the extra unit covers the
         // rounding of the distance and of the cell edges.
-        private (int I0, int I1, int K0, int K1) Around(Vector2 min, Vector2 max, float reach)
-        {
-            static int Index(float v, float v0, int n) => Math.Clamp((int)MathF.Floor((v - v0) / Cell), 0, n - 1);
-            return (Index(min.X - reach - 1f, x0, nx), Index(max.X + reach + 1f, x0, nx), Index(min.Y - reach - 1f, z0, nz), Index(max.Y + reach + 1f, z0, nz));
-        }
+        private (int I0, int I1, int K0, int K1) Around(Vector2 min, Vector2 max, float reach) =>
+            (Index(min.X - reach - 1f, x0, nx), Index(max.X + reach + 1f, x0, nx), Index(min.Y - reach - 1f, z0, nz), Index(max.Y + reach + 1f, z0, nz));
+
+        // The column cell a coordinate falls in along one axis of the grid.
+        private static int Index(float v, float v0, int n) => Math.Clamp((int)MathF.Floor((v - v0) / Cell), 0, n - 1);
     }
 
     private static float Distance(Vector3 p, Vector2 min, Vector2 max)
