@@ -12,6 +12,8 @@ public static class HitchBench
 {
     public static void Run(BenchTable table, bool quick)
     {
+        // As the window does at launch.
+        Frostline.Game.Content.PaintedArt.PaintAhead();
         using var game = new GameSession(5, new GameOptions { Autoplay = true });
         var driver = SceneObject.FindFirst<AutoplayDriver>()!;
         int races = quick ? 2 : 4;

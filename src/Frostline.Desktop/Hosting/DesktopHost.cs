@@ -4,6 +4,7 @@ using Frostline.Desktop.Input;
 using Frostline.Desktop.Rendering;
 using Frostline.Desktop.UI;
 using Frostline.Engine;
+using Frostline.Game.Content;
 using Raylib_cs;
 
 namespace Frostline.Desktop.Hosting;
@@ -82,6 +83,7 @@ sealed partial class DesktopHost
         {
             Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
             DrawStartFrame();
+            PaintedArt.PaintAhead();
             Raylib.SetWindowMinSize(90, 160);
             dataDir = DataFolder.Ensure(options.DataDir);
             var view = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

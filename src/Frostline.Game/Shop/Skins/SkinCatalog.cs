@@ -20,6 +20,9 @@ public static class SkinCatalog
     private static readonly Lazy<Sprite[]> boardIcons = new(() =>
         Boards.Select(b => SkinIcons.Board("Board" + b.Name, Color.FromHex(b.Hex))).ToArray());
 
+    /// <summary>Every hair and board icon, painted on first use.</summary>
+    internal static IEnumerable<Sprite> Icons => hairIcons.Value.Concat(boardIcons.Value);
+
     public static SkinData Create()
     {
         var data = new SkinData();
