@@ -14,7 +14,7 @@ public static class HitchBench
     {
         // As the window does at launch.
         Frostline.Game.Content.PaintedArt.PaintAhead();
-        using var game = new GameSession(5, new GameOptions { Autoplay = true });
+        using var game = new GameSession(5, new GameOptions { Autoplay = true, PrepareLevelsAhead = true });
         var driver = SceneObject.FindFirst<AutoplayDriver>()!;
         int races = quick ? 2 : 4;
         var slow = new List<(double Ms, long Frame, string Where)>();

@@ -11,6 +11,12 @@ public sealed record GameOptions
     /// <summary>Stop after this many finished races (autoplay), 0 = never.</summary>
     public int Races { get; init; }
 
+    /// <summary>
+    /// While a level is raced, the next level's meshes are made on a worker, so the next build
+    /// does not make them in its own frame (the window turns this on).
+    /// </summary>
+    public bool PrepareLevelsAhead { get; init; }
+
     /// <summary>Simulated ad networks: serve nothing (tests) or what the defaults say.</summary>
     public SimulatedAds? Ads { get; init; }
 }

@@ -15,6 +15,7 @@ static class GameLauncher
     {
         Autoplay = o.Autoplay,
         Races = o.Races ?? 0,
+        PrepareLevelsAhead = !o.Headless,
     };
 
     static void Configure(World world, LaunchOptions o)

@@ -63,7 +63,20 @@ sealed partial class SceneRenderer : IDisposable
         DrawTransparent();
         if (particles.Draw(world, math, settings, frustum)) DrawCalls++;
         End3D();
+        Preload(settings);
         meshes.EndFrame();
+    }
+
+    // Each upload of a track or valley piece takes a fraction of a millisecond here; a frame takes
+    // what fits in this budget, so a level's thirty pieces go up over a few frames of the win.
+    const double PreloadBudgetMs = 2.0;
+
+    void Preload(RenderSettings settings)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < PreloadBudgetMs
+               && settings.TryTakePreload(out var mesh))
+            meshes.Get(mesh);
     }
 
     static SceneLighting Lighting(RenderSettings s, Vector3 viewPos) => new(

@@ -22,4 +22,20 @@ public sealed class RenderSettings
     public Color FogColor { get; set; } = new(0.82f, 0.9f, 0.97f);
     public float FogStart { get; set; } = 60f;
     public float FogEnd { get; set; } = 260f;
+
+    // Bounded, so a host that draws nothing and never takes them cannot grow it.
+    private const int MostPreloads = 512;
+    private readonly Queue<Mesh> preloads = new();
+
+    /// <summary>
+    /// A mesh that is about to be drawn (the next level's): a renderer may upload it a few at a
+    /// frame before then, so the first frame that draws it does not.
+    /// </summary>
+    public void Preload(Mesh mesh)
+    {
+        if (preloads.Count < MostPreloads) preloads.Enqueue(mesh);
+    }
+
+    /// <summary>The next mesh asked for by <see cref="Preload"/>, oldest first.</summary>
+    public bool TryTakePreload(out Mesh mesh) => preloads.TryDequeue(out mesh!);
 }

@@ -12,6 +12,7 @@ public sealed partial class Spline : Component
 {
     private readonly List<SplinePoint> points = new();
     private readonly SplineGeometry geometry = new();
+    private SplineCurve? curve;
     private bool closed;
     private bool dirty = true;
     private int builtTransformVersion = -1;
@@ -91,20 +92,19 @@ public sealed partial class Spline : Component
 
     private void Rebuild(Transform t)
     {
-        int n = points.Count;
-        var world = new Vector3[n];
-        var rolls = new float[n];
-        var sizes = new float[n];
-        var m = t.LocalToWorldMatrix;
-        for (int i = 0; i < n; i++)
-        {
-            world[i] = Vector3.Transform(points[i].Position, m);
-            rolls[i] = points[i].Roll;
-            sizes[i] = points[i].Size;
-        }
-        geometry.Rebuild(world, rolls, sizes, closed, t.Up);
+        SplineCurve.Build(geometry, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(points), t.LocalToWorldMatrix, t.Up, closed);
         dirty = false;
         builtTransformVersion = t.Version;
         version++;
+    }
+
+    /// <summary>This spline's current curve; it follows later changes of the points or the transform.</summary>
+    public SplineCurve Curve
+    {
+        get
+        {
+            _ = Geometry;
+            return curve ??= new SplineCurve(geometry);
+        }
     }
 }

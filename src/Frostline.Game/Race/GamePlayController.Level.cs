@@ -74,6 +74,8 @@ public partial class GamePlayController
         preCount = -1;
         numOfKill = 0;
         PlaySound("Idle");
+        if (LevelsAhead.Enabled && layouts[LayoutOf(levelNumber + 1, layouts.Count)].Info is Content.LevelLayout next)
+            LevelsAhead.Prepare(next);
     }
 
     private void ClearLevel()

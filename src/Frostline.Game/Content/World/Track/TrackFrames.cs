@@ -25,12 +25,12 @@ public sealed class TrackFrames
 
     private readonly Frame[] frames;
 
-    public TrackFrames(Spline spline, Transform root, float step, float before, float after)
+    /// <param name="toLocal">from world space to the level root's</param>
+    public TrackFrames(SplineCurve spline, in Matrix4x4 toLocal, float step, float before, float after)
     {
         Step = step;
         Length = (float)spline.Length;
         var list = new List<Frame>();
-        var toLocal = root.WorldToLocalMatrix;
         int n = Math.Max(1, (int)MathF.Ceiling(Length / step));
         var start = Sample(spline, 0, toLocal);
         var end = Sample(spline, 1, toLocal);
@@ -45,7 +45,7 @@ public sealed class TrackFrames
     public int Count => frames.Length;
     public ref readonly Frame this[int i] => ref frames[i];
 
-    private Frame Sample(Spline spline, double percent, in Matrix4x4 toLocal)
+    private Frame Sample(SplineCurve spline, double percent, in Matrix4x4 toLocal)
     {
         var s = spline.Evaluate(percent);
         var f = Vector3.Normalize(Vector3.TransformNormal(s.Forward, toLocal));

@@ -12,7 +12,7 @@ public static class TrackMeshBuilder
 {
     public sealed record Chunk(Mesh Visual, Vector3[] ColliderVertices, int[] ColliderIndices);
 
-    public static List<Chunk> Build(TrackFrames frames, ChapterLook look)
+    public static List<Chunk> Build(TrackFrames frames, ChapterLook look, ParallelOptions parallel)
     {
         var rings = new List<int>();
         for (int i = 0; i < frames.Count; i++)
@@ -20,7 +20,7 @@ public static class TrackMeshBuilder
         int per = TrackProfile.RingsPerTrackChunk;
         // Chunks share nothing but the frames, so a level's first build makes them side by side.
         var chunks = new Chunk[rings.Count < 2 ? 0 : (rings.Count - 2) / per + 1];
-        Parallel.For(0, chunks.Length, index =>
+        Parallel.For(0, chunks.Length, parallel, index =>
         {
             int start = index * per;
             int end = Math.Min(rings.Count - 1, start + per);

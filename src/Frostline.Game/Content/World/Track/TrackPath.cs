@@ -65,14 +65,15 @@ public static class TrackPath
     /// The spline percent of the point <paramref name="groundDistance"/> metres along the walk:
     /// found on the control polygon, then projected onto the curve near where it should be.
     /// </summary>
-    public static double PercentAt(Spline spline, SplinePoint[] points, float[] distances, float groundDistance)
+    /// <param name="splineToWorld">the spline object's placement, which its points are local to</param>
+    public static double PercentAt(SplineCurve spline, in Matrix4x4 splineToWorld, SplinePoint[] points, float[] distances, float groundDistance)
     {
         int k = Array.BinarySearch(distances, groundDistance);
         if (k < 0) k = ~k - 1;
         k = Math.Clamp(k, 0, points.Length - 2);
         float t = Math.Clamp((groundDistance - distances[k]) / MathF.Max(distances[k + 1] - distances[k], 1e-3f), 0f, 1f);
         var local = Vector3.Lerp(points[k].Position, points[k + 1].Position, t);
-        var world = Vector3.Transform(local, spline.Transform.LocalToWorldMatrix);
+        var world = Vector3.Transform(local, splineToWorld);
         double guess = groundDistance / distances[^1];
         return spline.Project(world, Math.Max(0, guess - 0.06), Math.Min(1, guess + 0.06)).Percent;
     }

@@ -11,7 +11,7 @@ namespace Frostline.Game.Content;
 /// </summary>
 public static class ValleyMeshBuilder
 {
-    public static List<Mesh> Build(TrackFrames frames, ChapterLook look)
+    public static List<Mesh> Build(TrackFrames frames, ChapterLook look, ParallelOptions parallel)
     {
         int every = Math.Max(1, (int)MathF.Round(TrackProfile.ValleyStep / frames.Step));
         var rings = new List<int>();
@@ -20,7 +20,7 @@ public static class ValleyMeshBuilder
         int per = TrackProfile.RingsPerValleyChunk;
         // Chunks share nothing but the frames, so a level's first build makes them side by side.
         var chunks = new Mesh[rings.Count < 2 ? 0 : (rings.Count - 2) / per + 1];
-        Parallel.For(0, chunks.Length, index =>
+        Parallel.For(0, chunks.Length, parallel, index =>
         {
             int start = index * per;
             int end = Math.Min(rings.Count - 1, start + per);

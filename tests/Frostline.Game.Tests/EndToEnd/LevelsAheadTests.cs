@@ -1,0 +1,43 @@
+using Frostline.Engine;
+using Frostline.Game.Content;
+
+namespace Frostline.Game.Tests.EndToEnd;
+
+/// <summary>
+/// As the window plays: the next level's meshes are made while a level is raced and handed to the
+/// renderer when the race is won, and the next level then draws exactly those meshes.
+/// </summary>
+public class LevelsAheadTests
+{
+    [Fact]
+    public void A_won_race_hands_over_the_next_levels_meshes_and_the_next_level_draws_them()
+    {
+        using var run = new GameRun(levelsAhead: true).ToMainScreen();
+        var layouts = GameManager.Instance.levelInstance.listLevel;
+        var next = (LevelLayout)layouts[GamePlayController.LayoutOf(GameManager.Instance.Data.Level + 1, layouts.Count)].Info!;
+        // The worker has a whole race; a test races faster than that, so it waits for it here.
+        var made = LevelGeometry.PrepareAhead(next);
+        Assert.True(SpinWait.SpinUntil(() => made.IsCompleted, TimeSpan.FromSeconds(30)));
+
+        run.PlayAndWin();
+        var handed = new HashSet<Mesh>(ReferenceEqualityComparer.Instance);
+        while (run.World.Render.TryTakePreload(out var mesh)) handed.Add(mesh);
+        run.CollectAndContinue();
+
+        var drawn = run.Controller.level!.GetComponentsInChildren<MeshRenderer>(true).Select(r => r.Mesh!)
+            .ToHashSet(ReferenceEqualityComparer.Instance);
+        var trackAndValley = run.Controller.level.GetComponentsInChildren<MeshRenderer>(true)
+            .Where(r => r.SceneObject.Name.StartsWith("TrackChunk") || r.SceneObject.Name.StartsWith("Valley")).Select(r => r.Mesh!).ToList();
+        Assert.NotEmpty(trackAndValley);
+        Assert.All(trackAndValley, m => Assert.Contains(m, handed));
+        Assert.All(handed, m => Assert.Contains(m, drawn));
+    }
+
+    [Fact]
+    public void Without_it_a_won_race_hands_over_nothing()
+    {
+        using var run = new GameRun().ToMainScreen();
+        run.PlayAndWin();
+        Assert.False(run.World.Render.TryTakePreload(out _));
+    }
+}
