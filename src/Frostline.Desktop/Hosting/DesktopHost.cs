@@ -4,7 +4,6 @@ using Frostline.Desktop.Input;
 using Frostline.Desktop.Rendering;
 using Frostline.Desktop.UI;
 using Frostline.Engine;
-using Frostline.Game.Content;
 using Raylib_cs;
 
 namespace Frostline.Desktop.Hosting;
@@ -83,7 +82,7 @@ sealed partial class DesktopHost
         {
             Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
             DrawStartFrame();
-            PaintedArt.PaintAhead();
+            entry.WindowOpened?.Invoke();
             Raylib.SetWindowMinSize(90, 160);
             dataDir = DataFolder.Ensure(options.DataDir);
             var view = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -105,6 +104,7 @@ sealed partial class DesktopHost
         }
         finally
         {
+            entry.WindowClosing?.Invoke(stderr);
             RememberWindow();
             ui?.Dispose();
             scene?.Dispose();

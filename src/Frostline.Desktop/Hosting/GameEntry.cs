@@ -14,4 +14,10 @@ public sealed class GameEntry(string name, Action<World, LaunchOptions> configur
 
     /// <summary>Headless race loop: prints one line per race to the writer and returns the exit code.</summary>
     public Func<HeadlessHost, LaunchOptions, TextWriter, int>? RunHeadless { get; init; }
+
+    /// <summary>Called once the window shows its first frame, before the world is made: work to start on the side.</summary>
+    public Action? WindowOpened { get; init; }
+
+    /// <summary>Called as the window closes, before anything is torn down; it may report to the writer (standard error).</summary>
+    public Action<TextWriter>? WindowClosing { get; init; }
 }

@@ -9,6 +9,13 @@ static class GameLauncher
     public static GameEntry Entry { get; } = new("Frostline", Configure)
     {
         RunHeadless = RunRaces,
+        // Painted under the loading screen, so no panel paints them in its first frame.
+        WindowOpened = () => Frostline.Game.Content.PaintedArt.PaintAhead(),
+        WindowClosing = err =>
+        {
+            if (!ReplayStore.WaitForAllSaves(TimeSpan.FromSeconds(10)))
+                err.WriteLine("frostline: the last replay was still being written when the window closed");
+        },
     };
 
     static GameOptions ToGameOptions(LaunchOptions o) => new()
@@ -16,6 +23,7 @@ static class GameLauncher
         Autoplay = o.Autoplay,
         Races = o.Races ?? 0,
         PrepareLevelsAhead = !o.Headless,
+        SaveReplaysInBackground = !o.Headless,
     };
 
     static void Configure(World world, LaunchOptions o)

@@ -9,6 +9,14 @@ namespace Frostline.Game;
 public static class RaceRecording
 {
     private static readonly WorldLocal<RaceRecorder?> Recorders = new(() => null);
+    private static readonly WorldLocal<bool> inBackground = new(() => false);
+
+    /// <summary>Whether this world's live races are saved on a worker (<see cref="ReplayStore.SaveInBackground"/>).</summary>
+    internal static bool SaveInBackground
+    {
+        get => inBackground.Value;
+        set => inBackground.Value = value;
+    }
 
     /// <summary>The recorder of the current world, made on first use.</summary>
     public static RaceRecorder Current
@@ -33,7 +41,9 @@ public static class RaceRecording
         // The result already counts the gold the win screen offers, finish bonus included.
         if (!replay.Result.Lost)
             RecordsBook.Current.Add(GamePlayController.LayoutOf(replay.Header.Level), replay.Result);
-        ReplayStore.For(world).Save(replay);
+        var store = ReplayStore.For(world);
+        if (SaveInBackground) store.SaveInBackground(replay);
+        else store.Save(replay);
     }
 
     internal static void BeforeLevelBuild()

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using Frostline.Engine;
 
@@ -13,6 +14,9 @@ public sealed class ReplayStore(string folder, Log log)
     public const int MaxFiles = 50;
     public const string LastName = "last" + ReplayCodec.Extension;
 
+    // Saves handed to a worker, in order per folder; reads of a folder wait for its saves first.
+    private static readonly ConcurrentDictionary<string, Task> pending = new(StringComparer.Ordinal);
+
     public static ReplayStore For(World world) =>
         new(Path.Combine(world.Platform.DataFolder, "replays"), world.Log);
 
@@ -26,13 +30,55 @@ public sealed class ReplayStore(string folder, Log log)
     /// <summary>Saves a finished race; never throws (a failure is logged and the race plays on).</summary>
     public void Save(Replay replay)
     {
+        WaitForSaves();
+        Write(Prepare(replay));
+    }
+
+    /// <summary>
+    /// Saves a finished race as <see cref="Save"/> does, with the files written on a worker after
+    /// this folder's earlier saves; the replay is encoded here, so it may change afterwards.
+    /// </summary>
+    public Task SaveInBackground(Replay replay)
+    {
+        var job = Prepare(replay);
+        lock (pending)
+        {
+            var before = pending.TryGetValue(Folder, out var t) ? t : Task.CompletedTask;
+            var next = before.ContinueWith(_ =>
+            {
+                // Nothing may fault the chain: the saves after this one, and the waits, go on.
+                try { Write(job); }
+                catch (Exception e) { log.Error($"replay not saved in {Folder}: {e}"); }
+            }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+            pending[Folder] = next;
+            return next;
+        }
+    }
+
+    /// <summary>Waits until every save handed to a worker for this folder is written.</summary>
+    public void WaitForSaves()
+    {
+        if (pending.TryGetValue(Folder, out var t)) t.Wait();
+    }
+
+    /// <summary>Waits for the saves of every folder, as the program ends; false if they took longer than <paramref name="limit"/>.</summary>
+    public static bool WaitForAllSaves(TimeSpan limit) => Task.WaitAll(pending.Values.ToArray(), limit);
+
+    private readonly record struct SaveJob(byte[] Bytes, string Stamp, int Level, int Track, ReplayResult Result, ulong LevelHash);
+
+    // Everything read from the race or the clock is taken now; the rest only touches files.
+    private static SaveJob Prepare(Replay replay) => new(
+        ReplayCodec.Encode(replay),
+        (World.Current?.Platform.WallClock.UtcNow ?? DateTime.UtcNow).ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture),
+        replay.Header.Level, TrackOf(replay), replay.Result, replay.Header.LevelHash);
+
+    private void Write(SaveJob job)
+    {
         try
         {
-            byte[] bytes = ReplayCodec.Encode(replay);
-            AtomicFile.Write(LastPath, bytes);
-            string stamp = (World.Current?.Platform.WallClock.UtcNow ?? DateTime.UtcNow).ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
-            AtomicFile.Write(Path.Combine(Folder, $"race-{stamp}-level-{replay.Header.Level + 1}{ReplayCodec.Extension}"), bytes);
-            if (IsBetterThanBest(replay)) AtomicFile.Write(BestPath(TrackOf(replay)), bytes);
+            AtomicFile.Write(LastPath, job.Bytes);
+            AtomicFile.Write(Path.Combine(Folder, $"race-{job.Stamp}-level-{job.Level + 1}{ReplayCodec.Extension}"), job.Bytes);
+            if (IsBetterThanBest(job)) AtomicFile.Write(BestPath(job.Track), job.Bytes);
             Prune();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -46,6 +92,12 @@ public sealed class ReplayStore(string folder, Log log)
     /// <summary>The best replay on a track that still reads, or null (a bad one is passed over with a notice).</summary>
     public Replay? Best(int track)
     {
+        WaitForSaves();
+        return ReadBest(track);
+    }
+
+    private Replay? ReadBest(int track)
+    {
         string path = BestPath(track);
         if (!File.Exists(path)) return null;
         try { return ReplayCodec.Read(path); }
@@ -56,12 +108,12 @@ public sealed class ReplayStore(string folder, Log log)
         }
     }
 
-    private bool IsBetterThanBest(Replay replay)
+    private bool IsBetterThanBest(SaveJob job)
     {
-        if (replay.Result.Lost) return false;
-        var best = Best(TrackOf(replay));
-        if (best == null || best.Result.Lost || best.Header.LevelHash != replay.Header.LevelHash) return true;
-        var (a, b) = (replay.Result, best.Result);
+        if (job.Result.Lost) return false;
+        var best = ReadBest(job.Track);
+        if (best == null || best.Result.Lost || best.Header.LevelHash != job.LevelHash) return true;
+        var (a, b) = (job.Result, best.Result);
         return a.Rank < b.Rank || (a.Rank == b.Rank && a.Seconds < b.Seconds);
     }
 

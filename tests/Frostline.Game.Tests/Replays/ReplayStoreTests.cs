@@ -40,26 +40,55 @@ public class ReplayStoreTests(RecordedRace race) : IClassFixture<RecordedRace>, 
         Assert.Equal(replay.Result, ReplayCodec.Read(store.LastPath).Result);
     }
 
-    [Fact]
-    public void OnlyABetterWonRaceReplacesTheBestOfItsTrack()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyABetterWonRaceReplacesTheBestOfItsTrack(bool onAWorker)
     {
         var store = new ReplayStore(folder, new Log());
+        // Saves on a worker are written in the order they were handed over, and a read waits for them.
+        void Save(Replay r)
+        {
+            if (onAWorker) store.SaveInBackground(r);
+            else store.Save(r);
+        }
         var replay = ReplayCodec.Decode(race.Bytes);
         int track = GamePlayController.LayoutOf(replay.Header.Level);
-        store.Save(replay);
+        Save(replay);
         Assert.Equal(replay.Result, store.Best(track)!.Result);
 
         var worse = ReplayCodec.Decode(race.Bytes);
         worse.Result = worse.Result with { Seconds = worse.Result.Seconds + 5f, Gold = 999 };
-        store.Save(worse);
+        Save(worse);
         var lost = ReplayCodec.Decode(race.Bytes);
         lost.Result = lost.Result with { Lost = true, Seconds = 1f };
-        store.Save(lost);
+        Save(lost);
         Assert.Equal(replay.Result, store.Best(track)!.Result);
 
         var faster = ReplayCodec.Decode(race.Bytes);
         faster.Result = faster.Result with { Seconds = faster.Result.Seconds - 1f };
-        store.Save(faster);
-        Assert.Equal(faster.Result, store.Best(track)!.Result);
+        Save(faster);
+        // Changed after it was handed over: the files hold the race as it was then.
+        faster.Result = faster.Result with { Seconds = 1f };
+        Assert.Equal(faster.Result with { Seconds = replay.Result.Seconds - 1f }, store.Best(track)!.Result);
+        Assert.Equal(replay.Result.Seconds - 1f, ReplayCodec.Read(store.LastPath).Result.Seconds);
+    }
+
+    [Fact]
+    public void ASaveOnAWorkerThatCannotWriteIsLoggedAndTheNextOneStillLands()
+    {
+        var log = new Log();
+        var store = new ReplayStore(folder, log);
+        var replay = ReplayCodec.Decode(race.Bytes);
+        // A folder where the last replay should be: that write fails, as a full or locked disk would.
+        Directory.CreateDirectory(store.LastPath);
+        store.SaveInBackground(replay);
+        store.WaitForSaves();
+        Assert.True(log.Contains("replay not saved"), string.Join("\n", log.Entries));
+
+        Directory.Delete(store.LastPath);
+        store.SaveInBackground(replay);
+        Assert.True(ReplayStore.WaitForAllSaves(TimeSpan.FromSeconds(30)));
+        Assert.Equal(replay.Result, ReplayCodec.Read(store.LastPath).Result);
     }
 }
