@@ -18,8 +18,8 @@ public sealed record GameOptions
     public bool PrepareLevelsAhead { get; init; }
 
     /// <summary>
-    /// A finished race's replay files are written on a worker, so the frame of the win does not
-    /// wait on the disk (the window turns this on, and waits for them before it closes).
+    /// A finished race's replay files and beaten records are written on a worker, so the frame of
+    /// the win does not wait on the disk (the window turns this on, and waits for them before it closes).
     /// </summary>
     public bool SaveReplaysInBackground { get; init; }
 

@@ -13,8 +13,8 @@ static class GameLauncher
         WindowOpened = () => Frostline.Game.Content.PaintedArt.PaintAhead(),
         WindowClosing = err =>
         {
-            if (!ReplayStore.WaitForAllSaves(TimeSpan.FromSeconds(10)))
-                err.WriteLine("frostline: the last replay was still being written when the window closed");
+            if (!FileWork.WaitForAll(TimeSpan.FromSeconds(10)))
+                err.WriteLine("frostline: the last race's files were still being written when the window closed");
         },
     };
 

@@ -8,11 +8,29 @@ public sealed partial class RecordsBook
 {
     public bool Save()
     {
+        FileWork.WaitFor(FilePath);
+        return Write(Snapshot());
+    }
+
+    /// <summary>Saves as <see cref="Save"/> does, the file written on a worker from the records as they are now.</summary>
+    public Task SaveInBackground()
+    {
+        byte[] bytes = Snapshot();
+        return FileWork.Queue(FilePath, () => Write(bytes), e => log.Error($"records not saved to {FilePath}: {e}"));
+    }
+
+    private byte[] Snapshot()
+    {
         var file = new RecordsFileRecord();
         foreach (var r in levels.Values.OrderBy(r => r.Track)) file.Levels.Add(r);
+        return Encoding.UTF8.GetBytes(JsonRecord.Serialize(file));
+    }
+
+    private bool Write(byte[] bytes)
+    {
         try
         {
-            AtomicFile.Write(FilePath, Encoding.UTF8.GetBytes(JsonRecord.Serialize(file)));
+            AtomicFile.Write(FilePath, bytes);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -24,6 +42,7 @@ public sealed partial class RecordsBook
 
     private void Load()
     {
+        FileWork.WaitFor(FilePath);
         if (!AtomicFile.Exists(FilePath)) return;
         RecordsFileRecord file;
         try

@@ -34,13 +34,19 @@ public sealed partial class RecordsBook
             var b = Books.Value;
             if (b != null) return b;
             var world = World.Current!;
-            b = new RecordsBook(Path.Combine(world.Platform.DataFolder, FileName), world.Log);
+            b = new RecordsBook(Path.Combine(world.Platform.DataFolder, FileName), world.Log)
+            {
+                WritesOnWorker = RaceRecording.SaveInBackground,
+            };
             Books.Value = b;
             return b;
         }
     }
 
     public string FilePath { get; }
+
+    /// <summary>A beaten record is written on a worker (<see cref="SaveInBackground"/>), as the window has it.</summary>
+    public bool WritesOnWorker { get; init; }
 
     /// <summary>What the last won race beat; the win screen shows it.</summary>
     public RecordImprovement? LastImprovement { get; private set; }
@@ -67,7 +73,11 @@ public sealed partial class RecordsBook
         levels[track] = r;
         LastImprovement = imp;
         LastResult = result;
-        if (imp.Any) Save();
+        if (imp.Any)
+        {
+            if (WritesOnWorker) SaveInBackground();
+            else Save();
+        }
         return imp;
     }
 

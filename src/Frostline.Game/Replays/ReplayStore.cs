@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Globalization;
 using Frostline.Engine;
 
@@ -13,9 +12,6 @@ public sealed class ReplayStore(string folder, Log log)
 {
     public const int MaxFiles = 50;
     public const string LastName = "last" + ReplayCodec.Extension;
-
-    // Saves handed to a worker, in order per folder; reads of a folder wait for its saves first.
-    private static readonly ConcurrentDictionary<string, Task> pending = new(StringComparer.Ordinal);
 
     public static ReplayStore For(World world) =>
         new(Path.Combine(world.Platform.DataFolder, "replays"), world.Log);
@@ -41,28 +37,11 @@ public sealed class ReplayStore(string folder, Log log)
     public Task SaveInBackground(Replay replay)
     {
         var job = Prepare(replay);
-        lock (pending)
-        {
-            var before = pending.TryGetValue(Folder, out var t) ? t : Task.CompletedTask;
-            var next = before.ContinueWith(_ =>
-            {
-                // Nothing may fault the chain: the saves after this one, and the waits, go on.
-                try { Write(job); }
-                catch (Exception e) { log.Error($"replay not saved in {Folder}: {e}"); }
-            }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
-            pending[Folder] = next;
-            return next;
-        }
+        return FileWork.Queue(Folder, () => Write(job), e => log.Error($"replay not saved in {Folder}: {e}"));
     }
 
     /// <summary>Waits until every save handed to a worker for this folder is written.</summary>
-    public void WaitForSaves()
-    {
-        if (pending.TryGetValue(Folder, out var t)) t.Wait();
-    }
-
-    /// <summary>Waits for the saves of every folder, as the program ends; false if they took longer than <paramref name="limit"/>.</summary>
-    public static bool WaitForAllSaves(TimeSpan limit) => Task.WaitAll(pending.Values.ToArray(), limit);
+    public void WaitForSaves() => FileWork.WaitFor(Folder);
 
     private readonly record struct SaveJob(byte[] Bytes, string Stamp, int Level, int Track, ReplayResult Result, ulong LevelHash);
 

@@ -11,11 +11,14 @@ public class RecordsTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    [Fact]
-    public void ABetterRaceBeatsEachRecordOnItsOwnAndTheBookSurvivesARestart()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABetterRaceBeatsEachRecordOnItsOwnAndTheBookSurvivesARestart(bool onAWorker)
     {
         var log = new Log();
-        var book = new RecordsBook(FilePath, log);
+        // Written on a worker, in order: the restart below reads the file only once they are done.
+        var book = new RecordsBook(FilePath, log) { WritesOnWorker = onAWorker };
         var first = book.Add(2, new ReplayResult(3, 50f, 80, 1, false));
         Assert.True(first is { Rank: true, Time: true, Gold: true, OldRank: 0 });
         var second = book.Add(2, new ReplayResult(1, 55f, 60, 0, false));

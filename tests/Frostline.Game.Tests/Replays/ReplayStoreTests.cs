@@ -88,7 +88,7 @@ public class ReplayStoreTests(RecordedRace race) : IClassFixture<RecordedRace>, 
 
         Directory.Delete(store.LastPath);
         store.SaveInBackground(replay);
-        Assert.True(ReplayStore.WaitForAllSaves(TimeSpan.FromSeconds(30)));
+        Assert.True(FileWork.WaitForAll(TimeSpan.FromSeconds(30)));
         Assert.Equal(replay.Result, ReplayCodec.Read(store.LastPath).Result);
     }
 }
