@@ -11,7 +11,7 @@ public static class GameBootstrap
         World.Current = world;
         GamePreferences.Load(world);
         LevelsAhead.Enabled = options.PrepareLevelsAhead;
-        RaceRecording.SaveInBackground = options.SaveReplaysInBackground;
+        RaceRecording.SaveInBackground = options.SaveRaceFilesInBackground;
         world.Platform.GameView = new GameView(world);
         world.Scenes.Register((int)SCENE_INDEX.Splash, nameof(SCENE_INDEX.Splash), _ => SplashScene.Build(options));
         world.Scenes.Register((int)SCENE_INDEX.Gameplay, nameof(SCENE_INDEX.Gameplay), _ => GameplayScene.Build());

@@ -21,7 +21,7 @@ public sealed record GameOptions
     /// A finished race's replay files and beaten records are written on a worker, so the frame of
     /// the win does not wait on the disk (the window turns this on, and waits for them before it closes).
     /// </summary>
-    public bool SaveReplaysInBackground { get; init; }
+    public bool SaveRaceFilesInBackground { get; init; }
 
     /// <summary>Simulated ad networks: serve nothing (tests) or what the defaults say.</summary>
     public SimulatedAds? Ads { get; init; }

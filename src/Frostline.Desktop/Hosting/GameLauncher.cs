@@ -23,7 +23,7 @@ static class GameLauncher
         Autoplay = o.Autoplay,
         Races = o.Races ?? 0,
         PrepareLevelsAhead = !o.Headless,
-        SaveReplaysInBackground = !o.Headless,
+        SaveRaceFilesInBackground = !o.Headless,
     };
 
     static void Configure(World world, LaunchOptions o)

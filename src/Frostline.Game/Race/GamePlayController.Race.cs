@@ -113,7 +113,7 @@ public partial class GamePlayController
         currentState = STATE.WIN_STATE;
         cameraFollow.SetTarget(player.Transform);
         Invoke(OpenWinScreen, RaceTuning.Current.WinScreenDelay);
-        if (LevelsAhead.Enabled) LevelsAhead.Preload(World.Render);
+        LevelsAhead.Preload(World.Render);
     }
 
     public void OpenWinScreen()

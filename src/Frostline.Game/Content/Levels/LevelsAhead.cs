@@ -22,7 +22,7 @@ internal static class LevelsAhead
         Content.LevelGeometry.PrepareAhead(layout);
     }
 
-    /// <summary>Asks the renderer to upload the next level's meshes, if they are made by now (never waits).</summary>
+    /// <summary>Asks the renderer to upload the next level's meshes, if one is being made and is made by now (never waits).</summary>
     public static void Preload(Engine.RenderSettings render)
     {
         if (next.Value is not { } layout || Content.LevelGeometry.MadeByNow(layout) is not { } made) return;
