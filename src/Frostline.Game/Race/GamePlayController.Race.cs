@@ -111,6 +111,7 @@ public partial class GamePlayController
     public void OnWin()
     {
         currentState = STATE.WIN_STATE;
+        RaceRecording.CrossedFinish();
         cameraFollow.SetTarget(player.Transform);
         Invoke(OpenWinScreen, RaceTuning.Current.WinScreenDelay);
         LevelsAhead.Preload(World.Render);

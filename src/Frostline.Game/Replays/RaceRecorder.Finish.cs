@@ -7,6 +7,21 @@ public sealed partial class RaceRecorder
     public const int FramesAfterLoss = 300;
 
     private int lostAtFrame;
+    private float? finishSeconds;
+
+    /// <summary>
+    /// The race time of a won race: game seconds from the start to the finish line, taken when the
+    /// rider crosses it (the replay goes on until the win board opens). Null until then.
+    /// </summary>
+    public float? FinishSeconds => recording ? finishSeconds : null;
+
+    /// <summary>The race time of a race lost and not revived: game seconds from the start to the fall.</summary>
+    public float? LostSeconds => lostResult?.Seconds;
+
+    internal void CrossedFinish()
+    {
+        if (recording) finishSeconds = RaceSeconds;
+    }
 
     internal void Lost(GamePlayController c)
     {
@@ -29,7 +44,7 @@ public sealed partial class RaceRecorder
     {
         if (!recording) return;
         // Gold as the win board pays it, finish bonus included.
-        Finish(new ReplayResult(c.player.GetRank(), RaceSeconds, WinScreen.BoardGold(c.gold), c.numOfKill, Lost: false));
+        Finish(new ReplayResult(c.player.GetRank(), finishSeconds ?? RaceSeconds, WinScreen.BoardGold(c.gold), c.numOfKill, Lost: false));
     }
 
     /// <summary>A lost race that was not revived is over: finish its replay.</summary>

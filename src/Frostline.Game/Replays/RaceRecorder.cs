@@ -94,6 +94,7 @@ public sealed partial class RaceRecorder
         };
         startGameTime = world.Clock.GameTimeDouble;
         lostResult = null;
+        finishSeconds = null;
         TakeInput();
         recording = true;
         world.AfterInput += OnFrame;

@@ -62,4 +62,5 @@ public static class RaceRecording
     internal static void Lost(GamePlayController c) => Current.Lost(c);
     internal static void Revived() => Current.Revived();
     internal static void Won(GamePlayController c) => Current.Won(c);
+    internal static void CrossedFinish() => Current.CrossedFinish();
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Frostline.Engine;
+using Frostline.Game.Content;
 using Frostline.Sdk;
 
 namespace Frostline.Game;
@@ -72,6 +73,12 @@ public static class ReplayVerifier
         return 1;
     }
 
+    // Won races recorded before the race time was taken at the finish line counted on until the win
+    // board opened; everything else matching, such a replay still is the race it recorded.
+    private static bool TimedToTheWinBoard(ReplayResult recorded, ReplayResult replayed) =>
+        !recorded.Lost && recorded with { Seconds = replayed.Seconds } == replayed
+        && MathF.Abs(recorded.Seconds - replayed.Seconds - RaceTuning.Current.WinScreenDelay) <= 0.05f;
+
     public static ReplayCheck Compare(Replay recorded, Replay? replayed, bool finished)
     {
         var got = replayed?.Checkpoints ?? new List<uint>();
@@ -89,7 +96,7 @@ public static class ReplayVerifier
             int f = Math.Min(replayed.FrameCount, recorded.FrameCount);
             return new ReplayCheck(false, $"the race ended at frame {replayed.FrameCount}, recorded at frame {recorded.FrameCount}", f, replayed.Result);
         }
-        if (replayed.Result != recorded.Result)
+        if (replayed.Result != recorded.Result && !TimedToTheWinBoard(recorded.Result, replayed.Result))
             return new ReplayCheck(false, $"the result differs at the last frame {recorded.FrameCount}: replayed {replayed.Result}, recorded {recorded.Result}", recorded.FrameCount, replayed.Result);
         return new ReplayCheck(true, string.Create(CultureInfo.InvariantCulture,
             $"replay matches: level {recorded.Header.Level + 1}, {recorded.Result}, {recorded.FrameCount} frames"), -1, replayed.Result);
