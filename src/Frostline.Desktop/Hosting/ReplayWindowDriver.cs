@@ -47,13 +47,13 @@ public sealed class ReplayWindowDriver(Replay replay)
         if (now != shown)
         {
             shown = now;
-            Caption = $"REPLAY level {replay.Header.Level + 1}  {(paused ? "PAUSED" : $"x{speed}")}  {now.Item1}%  Space: pause  Right/Left: faster/slower";
+            Caption = $"REPLAY level {replay.Header.Level + 1L}  {(paused ? "PAUSED" : $"x{speed}")}  {now.Item1}%  Space: pause  Right/Left: faster/slower";
         }
         if (!p.Done) return;
         p.Finish();
         finished = true;
-        Caption = $"REPLAY level {replay.Header.Level + 1}: {replay.Result}";
-        stdout.WriteLine($"replay played: level {replay.Header.Level + 1}, {replay.Result}");
+        Caption = $"REPLAY level {replay.Header.Level + 1L}: {replay.Result}";
+        stdout.WriteLine($"replay played: level {replay.Header.Level + 1L}, {replay.Result}");
     }
 
     private bool SetUp(World world, TextWriter stderr)

@@ -4,5 +4,5 @@ namespace Frostline.Game;
 public readonly record struct RaceResult(int Level, bool Won, int Rank, int Gold, int Knocks, float Seconds)
 {
     public override string ToString() =>
-        $"level {Level + 1}: {(Won ? "win" : "lose")}, rank {Rank}, gold {Gold}, knocks {Knocks}, {Seconds:0.0} s";
+        $"level {Level + 1L}: {(Won ? "win" : "lose")}, rank {Rank}, gold {Gold}, knocks {Knocks}, {Seconds:0.0} s";
 }

@@ -46,7 +46,7 @@ public sealed partial class ReplayPlayback
         if (controller == null) return "the race scene did not start";
         var levels = manager.levelInstance.listLevel;
         int layout = GamePlayController.LayoutOf(h.Level);
-        if (layout >= levels.Count) return $"level {h.Level + 1} (\"{h.LevelName}\") no longer exists";
+        if (layout >= levels.Count) return $"level {h.Level + 1L} (\"{h.LevelName}\") no longer exists";
         var data = manager.Data;
         if (!InRange(h.CharacterSkin, data.ListUnlockCharacterSkin) || !InRange(h.HairSkin, data.ListUnlockHairSkin)
             || !InRange(h.BoardSkin, data.ListUnlockBoardSkin))
@@ -60,7 +60,7 @@ public sealed partial class ReplayPlayback
         recorder.Source = Replay;
         EvenGlobalManager.Instance.OnLoadLevel.Dispatch();
         if (recorder.LevelHashBuilt != h.LevelHash)
-            return $"level {h.Level + 1} (\"{h.LevelName}\") has changed since this replay was recorded";
+            return $"level {h.Level + 1L} (\"{h.LevelName}\") has changed since this replay was recorded";
         for (int i = 0; i < 30; i++) step(1f / 60f);
         // The play screen goes up before the start, so the recorded tap on the play button finds
         // no button to start a second race with.

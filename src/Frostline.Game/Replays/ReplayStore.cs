@@ -56,7 +56,7 @@ public sealed class ReplayStore(string folder, Log log)
         try
         {
             AtomicFile.Write(LastPath, job.Bytes);
-            AtomicFile.Write(Path.Combine(Folder, $"race-{job.Stamp}-level-{job.Level + 1}{ReplayCodec.Extension}"), job.Bytes);
+            AtomicFile.Write(Path.Combine(Folder, $"race-{job.Stamp}-level-{job.Level + 1L}{ReplayCodec.Extension}"), job.Bytes);
             if (IsBetterThanBest(job)) AtomicFile.Write(BestPath(job.Track), job.Bytes);
             Prune();
         }

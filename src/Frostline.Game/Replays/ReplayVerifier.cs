@@ -12,7 +12,24 @@ namespace Frostline.Game;
 public static class ReplayVerifier
 {
     /// <summary>Plays the replay through and compares; a replay that cannot be played throws <see cref="ReplayFormatException"/>.</summary>
-    public static ReplayCheck Check(Replay replay, string? assetsRoot = null)
+    public static ReplayCheck Check(Replay replay, string? assetsRoot = null) =>
+        InScratchGame(replay, assetsRoot, host =>
+        {
+            var playback = ReplayPlayback.Start(host.World, replay, d => host.World.Step(d));
+            while (!playback.Done) host.World.Step(playback.NextDelta());
+            playback.Finish();
+            return Compare(replay, playback.Rerecorded, playback.RerecordedFinished);
+        });
+
+    /// <summary>
+    /// Builds the replay's level as recorded, headless, without playing it: throws
+    /// <see cref="ReplayFormatException"/> when it cannot be played (a level that changed or is gone),
+    /// so the window is never opened for a replay it would only refuse.
+    /// </summary>
+    public static void CheckPlayable(Replay replay, string? assetsRoot = null) =>
+        InScratchGame(replay, assetsRoot, host => ReplayPlayback.Start(host.World, replay, d => host.World.Step(d)));
+
+    private static T InScratchGame<T>(Replay replay, string? assetsRoot, Func<HeadlessHost, T> run)
     {
         string scratch = Path.Combine(Path.GetTempPath(), "frostline-verify-" + Guid.NewGuid().ToString("N"));
         var previous = World.Current;
@@ -28,10 +45,7 @@ public static class ReplayVerifier
                 ScreenHeight = replay.Header.ScreenHeight,
             });
             GameBootstrap.Configure(host.World, new GameOptions { Ads = SimulatedAds.None });
-            var playback = ReplayPlayback.Start(host.World, replay, d => host.World.Step(d));
-            while (!playback.Done) host.World.Step(playback.NextDelta());
-            playback.Finish();
-            return Compare(replay, playback.Rerecorded, playback.RerecordedFinished);
+            return run(host);
         }
         finally
         {
@@ -99,6 +113,6 @@ public static class ReplayVerifier
         if (replayed.Result != recorded.Result && !TimedToTheWinBoard(recorded.Result, replayed.Result))
             return new ReplayCheck(false, $"the result differs at the last frame {recorded.FrameCount}: replayed {replayed.Result}, recorded {recorded.Result}", recorded.FrameCount, replayed.Result);
         return new ReplayCheck(true, string.Create(CultureInfo.InvariantCulture,
-            $"replay matches: level {recorded.Header.Level + 1}, {recorded.Result}, {recorded.FrameCount} frames"), -1, replayed.Result);
+            $"replay matches: level {recorded.Header.Level + 1L}, {recorded.Result}, {recorded.FrameCount} frames"), -1, replayed.Result);
     }
 }

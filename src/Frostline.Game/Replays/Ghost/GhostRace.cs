@@ -27,7 +27,7 @@ public static class GhostRace
         if (best == null || best.Path.Count == 0) return;
         if (best.Header.LevelHash != levelHash)
         {
-            world.Log.Info($"ghost: the best replay on the track of level {level + 1} was made on another version of the level; no ghost");
+            world.Log.Info($"ghost: the best replay on the track of level {level + 1L} was made on another version of the level; no ghost");
             return;
         }
         int character = Math.Clamp(best.Header.CharacterSkin, 0, RiderModels.CharacterCount - 1);
