@@ -60,7 +60,8 @@ public sealed partial class SettingsStore
             if (reader.TokenType != JsonTokenType.EndObject || reader.CurrentDepth != 0)
                 _loadProblems.Add($"the file ends early (at byte {reader.BytesConsumed} of {bytes.Length})");
         }
-        catch (JsonException e)
+        // InvalidOperationException: a text with a broken escape (half of a surrogate pair).
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             _loadProblems.Add($"it is damaged from byte {reader.BytesConsumed} ({FirstSentence(e.Message)})");
         }

@@ -50,7 +50,7 @@ public static class RecordSalvage
             var seen = new HashSet<string>(StringComparer.Ordinal);
             return doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.EnumerateObject().Any(p => !seen.Add(p.Name));
         }
-        catch (JsonException) { return false; }
+        catch (Exception e) when (e is JsonException or ArgumentException) { return false; }
     }
 
     private static Result Salvage(string text)
@@ -59,7 +59,8 @@ public static class RecordSalvage
         var reread = new List<string>();
         JsonDocument doc;
         try { doc = JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = MaxDepth, AllowTrailingCommas = true }); }
-        catch (JsonException e)
+        // ArgumentException: the text itself holds half of a surrogate pair.
+        catch (Exception e) when (e is JsonException or ArgumentException)
         {
             lost.Add("the record is not readable JSON (" + e.Message.Split(". ")[0].TrimEnd('.') + ")");
             return new Result(null, lost, reread);
@@ -114,7 +115,7 @@ public static class RecordSalvage
     private static int? WholeNumber(JsonElement v, string name, List<string> lost, List<string> reread)
     {
         if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i)) return i;
-        string raw = v.ValueKind == JsonValueKind.String ? v.GetString()!.Trim() : v.GetRawText();
+        string raw = v.ValueKind == JsonValueKind.String ? Text(v)?.Trim() ?? "" : v.GetRawText();
         if (v.ValueKind is JsonValueKind.Number or JsonValueKind.String)
         {
             if (int.TryParse(raw, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out i))
@@ -158,7 +159,7 @@ public static class RecordSalvage
     {
         if (!fields.TryGetValue(nameof(GameData.playerName), out var values)) return null;
         var v = values[^1];
-        if (v.ValueKind == JsonValueKind.String) return v.GetString();
+        if (v.ValueKind == JsonValueKind.String && Text(v) is { } text) return text;
         if (v.ValueKind == JsonValueKind.Number)
         {
             reread.Add($"playerName was the number {v.GetRawText()}, read as text");
@@ -177,7 +178,7 @@ public static class RecordSalvage
         {
             case JsonValueKind.True: return true;
             case JsonValueKind.False: return false;
-            case JsonValueKind.String when bool.TryParse(v.GetString()!.Trim(), out bool b):
+            case JsonValueKind.String when bool.TryParse(Text(v)?.Trim(), out bool b):
                 reread.Add($"{name} was {Shown(v)}, read as {(b ? "true" : "false")}");
                 return b;
             case JsonValueKind.Number when v.TryGetInt32(out int n) && n is 0 or 1:
@@ -186,6 +187,13 @@ public static class RecordSalvage
         }
         lost.Add($"{name} was {Shown(v)}; it takes its default");
         return null;
+    }
+
+    // A text with a broken escape (half of a surrogate pair) cannot be read as text at all.
+    private static string? Text(JsonElement v)
+    {
+        try { return v.GetString(); }
+        catch (InvalidOperationException) { return null; }
     }
 
     private static string Shown(JsonElement v)
