@@ -90,6 +90,27 @@ public class LaunchTests
     }
 
     [Fact]
+    public void ProgressThatCouldNotBeReadIsToldOnTheTerminalAndInTheLog()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "frostline-headless-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(dir);
+            File.WriteAllText(Path.Combine(dir, "settings.json"), "{\"Version\":1,\"Entries\":[{\"Key\":\"GameData\",\"Ty");
+            var r = GameProcess.Run(["--headless", "--exit-after", "2", "--data-dir", dir, "--seed", "7"]);
+            Assert.True(r.ExitCode == 0, r.Stdout + r.Stderr);
+            string aside = Path.GetFileName(Assert.Single(Directory.GetFiles(dir, "settings.json.corrupt-*")));
+            // Said while the world was made, before the log was attached: it still reaches both.
+            Assert.Contains($"Your progress could not be read (the settings file could not be read); it was kept as {Path.Combine(dir, aside)}", r.Stderr);
+            Assert.Contains("Your progress could not be read", File.ReadAllText(Path.Combine(dir, "frostline.log")));
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
     public void HeadlessWithoutRacesRunsForTheGivenTime()
     {
         string dir = Path.Combine(Path.GetTempPath(), "frostline-headless-" + Guid.NewGuid().ToString("N"));
