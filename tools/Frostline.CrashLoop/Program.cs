@@ -45,8 +45,12 @@ var clock = Stopwatch.StartNew();
 for (int round = 1; round <= rounds; round++)
 {
     using var won = new ManualResetEventSlim();
-    using var process = GameBinary.Start(game, dataDir, seed + round, window,
-        line => { if (line.Contains(": win, rank ", StringComparison.Ordinal)) won.Set(); });
+    var tail = new Queue<string>();
+    using var process = GameBinary.Start(game, dataDir, seed + round, window, line =>
+    {
+        lock (tail) { tail.Enqueue(line); if (tail.Count > 8) tail.Dequeue(); }
+        if (line.Contains(": win, rank ", StringComparison.Ordinal)) won.Set();
+    });
     int waitMs = random.Next(150, 2500);
     if (window)
     {
@@ -54,7 +58,12 @@ for (int round = 1; round <= rounds; round++)
         if (!won.Wait(TimeSpan.FromSeconds(180))) noWin++;
         else Thread.Sleep(waitMs);
     }
-    if (process.WaitForExit(window ? 0 : waitMs)) exitedFirst++;
+    if (process.WaitForExit(window ? 0 : waitMs))
+    {
+        exitedFirst++;
+        // The game racing without end has no reason to stop: say how it did.
+        lock (tail) Console.WriteLine($"round {round}: the game exited by itself with code {process.ExitCode}; its last lines: {string.Join(" | ", tail)}");
+    }
     else
     {
         process.Kill(entireProcessTree: true);

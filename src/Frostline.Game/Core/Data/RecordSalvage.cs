@@ -50,7 +50,7 @@ public static class RecordSalvage
             var seen = new HashSet<string>(StringComparer.Ordinal);
             return doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.EnumerateObject().Any(p => !seen.Add(p.Name));
         }
-        catch (Exception e) when (e is JsonException or ArgumentException) { return false; }
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException) { return false; }
     }
 
     private static Result Salvage(string text)
@@ -72,8 +72,15 @@ public static class RecordSalvage
                 lost.Add($"the record is {doc.RootElement.ValueKind}, not an object");
                 return new Result(null, lost, reread);
             }
-            var fields = doc.RootElement.EnumerateObject().GroupBy(p => p.Name, StringComparer.Ordinal)
-                .ToDictionary(g => g.Key, g => g.Select(p => p.Value).ToList(), StringComparer.Ordinal);
+            var fields = new Dictionary<string, List<JsonElement>>(StringComparer.Ordinal);
+            foreach (var p in doc.RootElement.EnumerateObject())
+            {
+                string name;
+                try { name = p.Name; }
+                catch (InvalidOperationException) { continue; } // a name with half a surrogate pair is no field of ours
+                if (!fields.TryGetValue(name, out var list)) fields[name] = list = [];
+                list.Add(p.Value);
+            }
             var data = new GameData { Vibrate = true, Sound = true };
             foreach (string name in Required)
                 if (!fields.ContainsKey(name)) lost.Add($"{name} is missing");
