@@ -3,7 +3,7 @@ using Frostline.Bench;
 // Prints one table of measured figures (the engine micro-benchmarks are in bench/Frostline.MicroBench).
 // Usage: dotnet run --project bench/Frostline.Bench -c Release [-- --quick] [--first-race]
 // `-- --headless-races N` only plays bot races in process; `-- --race N [--headless]` only runs a race with N spread rivals for a while, to be watched by a profiler;
-// `-- --only AREA` (start-up, race, alloc, headless, hitch, levels, replay, input) runs one group of rows.
+// `-- --only AREA` (start-up, race, alloc, headless, hitch, levels, replay, input, air) runs one group of rows.
 bool quick = args.Contains("--quick");
 string? only = Arg("--only");
 if (Arg("--race") is { } n && int.TryParse(n, out int rivals))
@@ -29,6 +29,7 @@ if (args.Contains("--first-race"))
 }
 GameBench.Run(table, quick, only);
 if (only is null or "input") KeySteeringBench.Run(table);
+if (only is null or "air") AirSteeringBench.Run(table);
 table.Print(Console.Out);
 return 0;
 
