@@ -20,10 +20,11 @@ if (Arg("--headless-races") is { } r && int.TryParse(r, out int races))
     table.Print(Console.Out);
     return 0;
 }
-// --first-race: only the new-player measurement (weak rider against the autopilot, every level).
+// --first-race: only the new-player measurement (the mouse, keys and pad riders against the autopilot, every level; --seeds N, --level N).
 if (args.Contains("--first-race"))
 {
-    WeakRiderBench.Run(table, quick);
+    WeakRiderBench.Run(table, quick, Arg("--seeds") is { } sd && int.TryParse(sd, out int ns) ? ns : 20,
+        Arg("--level") is { } lv && int.TryParse(lv, out int nl) ? nl : null);
     table.Print(Console.Out);
     return 0;
 }
