@@ -16,5 +16,5 @@ public readonly record struct SteeringIntent(float Lateral, float Lift, float Ai
     /// A full flight off a ramp held this way comes down about as far across as a casual flick of the
     /// mouse (a few centimetres of the finger) moves it; the README gives the measurement.
     /// </summary>
-    public const float AirDragPerSecond = 40f;
+    public const float AirDragPerSecond = 160f;
 }

@@ -10,7 +10,7 @@ namespace Frostline.Game.Tests.Input;
 /// </summary>
 public class AirSteeringTests
 {
-    private const float Launch = 6f;
+    private const float Launch = 4f;
 
     /// <summary>A ramp-like launch on the straight, flown with <paramref name="hand"/> run before each airborne frame; the landed offset.</summary>
     private static float Flight(Action<RaceWorld, int>? hand)

@@ -122,6 +122,9 @@ internal sealed class MouseRider : IRaceRider
             input.SetPointer(press);
             input.SetButton(0, true);
             held = true;
+            // The finger lands first and moves on the next frame, or the drag would be measured from where it ends.
+            pointer = press + new Vector2(drag / 1.5f * Screen.Width, 0f);
+            return;
         }
         pointer = press + new Vector2(drag / 1.5f * Screen.Width, 0f);
         input.SetPointer(pointer);
