@@ -17,8 +17,10 @@ public sealed partial class FocusManager
     private readonly World world;
     private readonly UIEventSystem ui;
     private Behaviour? focused;
-    private Behaviour? covered;
+    private readonly List<Behaviour> covered = new();
+    private const int MaxCovered = 8;
     private bool wasEditing;
+    private bool fallback;
     private int idleFrames;
 
     private FocusManager(World world)
@@ -51,8 +53,10 @@ public sealed partial class FocusManager
     public bool Focus(Behaviour control)
     {
         if (!IsCandidate(control)) return false;
+        // A control that a cover took the focus from keeps its claim while the cover moves the
+        // focus about (an ad's close button appearing, say), so the focus goes back when it closes.
+        covered.Remove(control);
         focused = control;
-        covered = null;
         return true;
     }
 
@@ -65,6 +69,8 @@ public sealed partial class FocusManager
         int to = FocusOrder.Step(rects, list.IndexOf(Focused!), move);
         if (to < 0) return false;
         focused = list[to];
+        // The player chose where the focus is: it stays there until it goes away.
+        fallback = false;
         return true;
     }
 
@@ -101,6 +107,9 @@ public sealed partial class FocusManager
         {
             // With nothing focused (a race under way) the look-around is every few frames, not every one.
             if (!IsCandidate(focused) && (focused is not null || ++idleFrames % 8 == 1)) Refocus();
+            // The focus only stood in for a control that was out of use for a while (a spin
+            // running, say): it goes back as soon as that control can take it again.
+            else if (fallback && CoveredBack()) Refocus();
             if (!KeysTaken) ReadKeys(input);
         }
         else if (ui.Focused is { } field)
@@ -108,6 +117,13 @@ public sealed partial class FocusManager
             focused = field;
         }
         wasEditing = ui.Focused is not null;
+    }
+
+    private bool CoveredBack()
+    {
+        foreach (var c in covered)
+            if (IsCandidate(c)) return true;
+        return false;
     }
 
     private void ReadKeys(InputState input)
