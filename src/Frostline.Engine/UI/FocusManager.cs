@@ -119,6 +119,20 @@ public sealed partial class FocusManager
         wasEditing = ui.Focused is not null;
     }
 
+    private FocusMove? stickHeld;
+
+    // The left stick pushed over from rest moves the focus once, as a d-pad press does.
+    private FocusMove? StickFlick(InputState input)
+    {
+        float x = input.PadConnected ? input.GetPadAxis(PadAxis.LeftX) : 0f, y = input.PadConnected ? input.GetPadAxis(PadAxis.LeftY) : 0f;
+        FocusMove? now = MathF.Max(MathF.Abs(x), MathF.Abs(y)) < 0.5f ? null
+            : MathF.Abs(y) >= MathF.Abs(x) ? (y > 0f ? FocusMove.Down : FocusMove.Up)
+            : (x > 0f ? FocusMove.Right : FocusMove.Left);
+        var flick = now != stickHeld ? now : null;
+        stickHeld = now;
+        return flick;
+    }
+
     private bool CoveredBack()
     {
         foreach (var c in covered)
@@ -128,8 +142,9 @@ public sealed partial class FocusManager
 
     private void ReadKeys(InputState input)
     {
-        FocusMove? move = null;
-        if (input.GetKeyDown(Key.Up) || input.GetPadButtonDown(PadButton.DpadUp)) move = FocusMove.Up;
+        FocusMove? move = StickFlick(input);
+        if (move is not null) RingVisible = true;
+        else if (input.GetKeyDown(Key.Up) || input.GetPadButtonDown(PadButton.DpadUp)) move = FocusMove.Up;
         else if (input.GetKeyDown(Key.Down) || input.GetPadButtonDown(PadButton.DpadDown)) move = FocusMove.Down;
         else if (input.GetKeyDown(Key.Left) || input.GetPadButtonDown(PadButton.DpadLeft)) move = FocusMove.Left;
         else if (input.GetKeyDown(Key.Right) || input.GetPadButtonDown(PadButton.DpadRight)) move = FocusMove.Right;
