@@ -20,6 +20,9 @@ public abstract class Collider : Component
     internal int RegistryIndex = -1;
     internal int BucketLayer = -1;
     internal int BucketIndex = -1;
+    // Order of registration in its world, the same in every run of one race: contacts that begin
+    // in one step are told in this order, never in the order a sort happened to leave them.
+    internal int ContactOrder;
 
     /// <summary>Bumps each time the world shape is rebuilt, so a pair whose shapes kept their stamps needs no new test.</summary>
     internal int ShapeStamp { get; private set; }

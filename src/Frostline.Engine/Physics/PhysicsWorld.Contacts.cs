@@ -52,13 +52,17 @@ public sealed partial class PhysicsWorld
             nextPairs[key] = now;
             if (!now.Touching) continue;
             touchingNow++;
-            if (!known || (!last.Touching && !wasUnheard)) entering.Add((a, b));
+            if (!known || (!last.Touching && !wasUnheard)) entering.Add(a.ContactOrder < b.ContactOrder ? (a, b) : (b, a));
         }
         // Pairs that were not seen this pass (separated, disabled, destroyed) simply drop out.
         (pairs, nextPairs) = (nextPairs, pairs);
         touchingCount = touchingNow;
         Array.Clear(proxyOwners, 0, n);
 
+        // Told by the colliders' registration order, the earlier side first, so a race plays the
+        // same whatever order the broad phase found its pairs in.
+        if (entering.Count > 1) entering.Sort(static (x, y) => x.A.ContactOrder != y.A.ContactOrder
+            ? x.A.ContactOrder.CompareTo(y.A.ContactOrder) : x.B.ContactOrder.CompareTo(y.B.ContactOrder));
         foreach (var (a, b) in entering)
         {
             Tell(a, b);

@@ -13,6 +13,7 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> unbucketed = new();
     private int bodyCount;
     private int bodyVersion;
+    private int registrations;
 
     public PhysicsWorld()
     {
@@ -52,6 +53,7 @@ public sealed partial class PhysicsWorld
     {
         if (c.RegistryIndex >= 0) return;
         c.RegistryIndex = colliders.Count;
+        if (c.ContactOrder == 0) c.ContactOrder = ++registrations;
         colliders.Add(c);
         // Bucketed at the next query, so a layer set right after AddComponent is the one used.
         unbucketed.Add(c);

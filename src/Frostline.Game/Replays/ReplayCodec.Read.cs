@@ -30,7 +30,7 @@ public static partial class ReplayCodec
         if (version > FormatVersion)
             throw new ReplayFormatException($"replay format {version} is newer than this game reads (format {FormatVersion}); update the game");
         if (version < FormatVersion)
-            throw new ReplayFormatException($"replay format {version} is from an older game and is no longer played (this game reads format {FormatVersion})");
+            throw new ReplayFormatException($"replay was recorded by an older version of the game (format {version}; this game plays format {FormatVersion})");
         byte[] plain;
         try { plain = Inflate(file.AsSpan(6).ToArray()); }
         catch (InvalidDataException) { throw new ReplayFormatException("replay is damaged (its data does not unpack)"); }

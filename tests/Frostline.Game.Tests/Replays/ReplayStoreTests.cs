@@ -75,6 +75,27 @@ public class ReplayStoreTests(RecordedRace race) : IClassFixture<RecordedRace>, 
     }
 
     [Fact]
+    public void ABestFromAnOlderFormatIsPassedOverAndTheNextWonRaceTakesItsPlace()
+    {
+        var log = new Log();
+        var store = new ReplayStore(folder, log);
+        var replay = ReplayCodec.Decode(race.Bytes);
+        int track = GamePlayController.LayoutOf(replay.Header.Level);
+        byte[] older = (byte[])race.Bytes.Clone();
+        BitConverter.GetBytes((ushort)(ReplayCodec.FormatVersion - 1)).CopyTo(older, 4);
+        File.WriteAllBytes(store.BestPath(track), older);
+
+        Assert.Null(store.Best(track));
+        Assert.True(log.Contains("recorded by an older version of the game"), string.Join("\n", log.Entries));
+
+        // Even a slower race beats a best that no longer plays.
+        var slower = ReplayCodec.Decode(race.Bytes);
+        slower.Result = slower.Result with { Seconds = slower.Result.Seconds + 30f };
+        store.Save(slower);
+        Assert.Equal(slower.Result, store.Best(track)!.Result);
+    }
+
+    [Fact]
     public void ASaveOnAWorkerThatCannotWriteIsLoggedAndTheNextOneStillLands()
     {
         var log = new Log();
