@@ -39,7 +39,7 @@ public static class WeakRiderBench
         using var game = new GameSession(seed);
         game.RunToMainScreen();
         GameManager.Instance.Data.Level = level;
-        game.LoadLevel(Frostline.Game.Content.RaceTuning.NumOfBot);
+        game.LoadLevel(Frostline.Game.Content.RaceTuning.Current.Rivals);
         game.Host.Step();
         WeakRider? rider = null;
         if (weak)
