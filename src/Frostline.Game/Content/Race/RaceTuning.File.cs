@@ -8,8 +8,8 @@ public sealed partial record RaceTuning
 {
     public const string FileName = "tuning.json";
 
-    public static RaceTuning Read(string path) =>
-        Read(ContentFile.Read(path, ShippedContent.Shown(path), ShippedContent.SchemaBeside(path)));
+    public static RaceTuning Read(string path, string shownName) =>
+        Read(ContentFile.Read(path, shownName, ShippedContent.SchemaBeside(path)));
 
     /// <summary>The file's values over the defaults; every value given is checked against its declared range.</summary>
     public static RaceTuning Read(ContentNode root)

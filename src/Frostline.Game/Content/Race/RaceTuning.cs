@@ -20,8 +20,8 @@ namespace Frostline.Game.Content;
 [TuningGroup("rivals", "The rivals: speed, edges, landings, the return to the road, swerves, contacts, speed effects, jumps and the finish leap.")]
 public sealed partial record RaceTuning
 {
-    /// <summary>The table in play: the shipped file's values.</summary>
-    public static RaceTuning Current => ShippedContent.Tuning;
+    /// <summary>The table in play: the current world's tuning file over the defaults.</summary>
+    public static RaceTuning Current => ShippedContent.Current.Tuning;
 
     [Tuning("race.rivals", 0, 12, "riders", "How many rivals race against the player.")]
     public int Rivals { get; init; } = 5;
