@@ -6,9 +6,6 @@ namespace Frostline.Game;
 
 public partial class Player
 {
-    /// <summary>Offset beyond which the rider leaves the track at the side (the shipped tuning).</summary>
-    public const float EdgeJumpOffset = 3.9f;
-
     // Keys and pad steer beside the drag; a new rider starts with nothing held.
     private readonly SteeringInput steeringInput = new();
 
