@@ -99,15 +99,16 @@ public class ReplayStoreTests(RecordedRace race) : IClassFixture<RecordedRace>, 
     public void ASaveOnAWorkerThatCannotWriteIsLoggedAndTheNextOneStillLands()
     {
         var log = new Log();
-        var store = new ReplayStore(folder, log);
+        string inner = Path.Combine(folder, "replays");
+        var store = new ReplayStore(inner, log);
         var replay = ReplayCodec.Decode(race.Bytes);
-        // A folder where the last replay should be: that write fails, as a full or locked disk would.
-        Directory.CreateDirectory(store.LastPath);
+        // A file where the replays folder should be: that write fails, as a full or locked disk would.
+        File.WriteAllText(inner, "in the way");
         store.SaveInBackground(replay);
         store.WaitForSaves();
         Assert.True(log.Contains("replay not saved"), string.Join("\n", log.Entries));
 
-        Directory.Delete(store.LastPath);
+        File.Delete(inner);
         store.SaveInBackground(replay);
         Assert.True(FileWork.WaitForAll(TimeSpan.FromSeconds(30)));
         Assert.Equal(replay.Result, ReplayCodec.Read(store.LastPath).Result);
