@@ -9,10 +9,12 @@ namespace Frostline.Desktop.Hosting;
 /// </summary>
 static class ReplayWindow
 {
-    public static int Run(GameEntry entry, LaunchOptions options, Replay replay, TextWriter stdout, TextWriter stderr)
+    public static int Run(GameEntry entry, LaunchOptions options, Replay replay, TextWriter stdout, TextWriter stderr, string? levelsFrom = null)
     {
         _ = entry;
         string scratch = Path.Combine(Path.GetTempPath(), "frostline-replay-" + Guid.NewGuid().ToString("N"));
+        // A race on the player's own level plays with that level, read from the data folder it came from.
+        ReplayLevels.CopyInto(levelsFrom, scratch, new Frostline.Engine.Log());
         var replayEntry = new GameEntry("Frostline replay", (world, _) =>
             GameBootstrap.Configure(world, new GameOptions { Ads = SimulatedAds.None }));
         var o = options with

@@ -29,8 +29,8 @@ public static partial class ReplayCodec
         ushort version = BitConverter.ToUInt16(file, 4);
         if (version > FormatVersion)
             throw new ReplayFormatException($"replay format {version} is newer than this game reads (format {FormatVersion}); update the game");
-        if (version < FormatVersion)
-            throw new ReplayFormatException($"replay format {version} is from an older game and is no longer played (this game reads format {FormatVersion})");
+        if (version < OldestFormatVersion)
+            throw new ReplayFormatException($"replay format {version} is from an older game and is no longer played (this game reads formats {OldestFormatVersion} to {FormatVersion})");
         byte[] plain;
         try { plain = Inflate(file.AsSpan(6).ToArray()); }
         catch (InvalidDataException) { throw new ReplayFormatException("replay is damaged (its data does not unpack)"); }
@@ -41,7 +41,7 @@ public static partial class ReplayCodec
         try
         {
             using var r = new BinaryReader(new MemoryStream(body.ToArray()), Encoding.UTF8);
-            var replay = new Replay { Header = ReadHeader(r) };
+            var replay = new Replay { Header = ReadHeader(r, version) };
             ReadFrames(r, replay);
             int events = Count(r, MaxFrames);
             for (int i = 0; i < events; i++)
@@ -78,7 +78,7 @@ public static partial class ReplayCodec
         return output.ToArray();
     }
 
-    private static ReplayHeader ReadHeader(BinaryReader r)
+    private static ReplayHeader ReadHeader(BinaryReader r, ushort version)
     {
         var h = new ReplayHeader
         {
@@ -88,6 +88,13 @@ public static partial class ReplayCodec
             Clock = new ClockState(r.ReadDouble(), r.ReadDouble(), r.ReadDouble(), r.ReadInt64(), r.ReadSingle(), r.ReadDouble()),
             ScreenWidth = r.ReadInt32(), ScreenHeight = r.ReadInt32(),
         };
+        // Format 1 knew only the races of the player's levels.
+        if (version >= 2)
+        {
+            byte mode = r.ReadByte();
+            if (mode > (byte)RaceMode.Trial) throw new ReplayFormatException($"replay has an unknown kind of race {mode}");
+            h = h with { Mode = (RaceMode)mode };
+        }
         if (h.Level < 0) throw new ReplayFormatException($"replay names an impossible level {h.Level}");
         if (h.ScreenWidth is < 1 or > 100_000 || h.ScreenHeight is < 1 or > 100_000)
             throw new ReplayFormatException("replay has an impossible screen size");
