@@ -12,6 +12,12 @@ if (Arg("--race") is { } n && int.TryParse(n, out int rivals))
     Console.WriteLine($"{frames.Us.Count} frames, p50 {Measure.Percentile(frames.SortedUs(), 0.5):0.0} µs");
     return 0;
 }
+// `-- --alloc-types N`: what a race with N spread rivals allocates, by type.
+if (Arg("--alloc-types") is { } at && int.TryParse(at, out int many))
+{
+    AllocationTypes.Run(many);
+    return 0;
+}
 var table = new BenchTable();
 // `-- --headless-races N` only plays N bot races in this process, as --headless does, for a profiler.
 if (Arg("--headless-races") is { } r && int.TryParse(r, out int races))
