@@ -72,8 +72,7 @@ public sealed class RecordsScreen : UIPanel, IEscapeBack
             row.TrackIndex = index;
             var r = book.Get(track);
             row.title.Text = $"{track.Number}. {track.Name}";
-            row.race.Text = "RACE " + (r != null && r.BestRank > 0 ? RankText.Ordinal(r.BestRank) : "-") + " · "
-                + (r != null && r.BestSeconds > 0f ? RecordsBook.FormatSeconds(r.BestSeconds) : "-");
+            row.race.Text = r != null && (r.BestRank > 0 || r.BestSeconds > 0f) ? RecordsText.Line(r).Replace("BEST", "RACE", StringComparison.Ordinal) : "RACE -";
             var medal = TracksText.MedalOf(track, r);
             row.trial.Text = "TRIAL " + (r != null && r.BestTrialSeconds > 0f ? Medals.Clock(r.BestTrialSeconds) + " " + Medals.Name(medal) : "-");
             bool has = File.Exists(store.BestPath(track.Key, Kind));

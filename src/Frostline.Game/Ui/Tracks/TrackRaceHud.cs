@@ -75,6 +75,8 @@ public sealed class TrackRaceHud : Behaviour
         if (startTime >= 0 && stoppedAt < 0f) stoppedAt = Seconds;
         countLeft = -1f;
         countdown.Text = "";
+        // The result screen shows the time itself.
+        clockPill.SceneObject.SetActive(false);
     }
 
     public void Hide()

@@ -86,7 +86,8 @@ public sealed class TracksScreen : UIPanel, IEscapeBack
             var r = book.Get(track);
             row.info.Text = open ? TracksText.Bests(r) : $"LOCKED: reach level {track.Number}";
             var medal = TracksText.MedalOf(track, r);
-            row.medal.Text = open ? Medals.Name(medal) : "";
+            // A medal is earned in a time trial: nothing to say before one was ridden.
+            row.medal.Text = open && r != null && r.BestTrialSeconds > 0f ? Medals.Name(medal) : "";
             row.medal.Color = TracksText.MedalColor(medal);
             row.trial.Interactable = open;
             row.race.Interactable = open;

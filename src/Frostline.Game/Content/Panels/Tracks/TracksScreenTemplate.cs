@@ -6,7 +6,7 @@ namespace Frostline.Game.Content;
 /// <summary>The track select: a card of five track rows, page buttons and BACK.</summary>
 public static class TracksScreenTemplate
 {
-    public const float RowHeight = 250f, RowStep = 268f, FirstRow = -250f;
+    public const float RowHeight = 240f, RowStep = 256f, FirstRow = -310f;
 
     public static Template Create() => PanelKit.Template(UI_PANEL.TracksScreen, Build);
 
@@ -21,7 +21,7 @@ public static class TracksScreenTemplate
         PanelKit.Dim(root);
         PanelKit.Card(root, "Body", new Vector2(0f, 60f), new Vector2(1000f, 1700f), "TRACKS", out var face);
         UIFactory.Text(face, "Hint", "TRIAL: alone against the clock · RACE: the rivals, for practice", 32f, PanelKit.Top, PanelKit.Top,
-            new Vector2(0f, -140f), new Vector2(940f, 50f), color: Palette.Ink).OutlineWidth = 0f;
+            new Vector2(0f, -150f), new Vector2(940f, 50f), color: Palette.Ink).OutlineWidth = 0f;
         var rows = new TrackRow[TracksScreen.RowsPerPage];
         for (int i = 0; i < rows.Length; i++) rows[i] = Row(face, i, screen);
         screen.rows = rows;
