@@ -35,7 +35,7 @@ public sealed class TracksScreen : UIPanel, IEscapeBack
     }
 
     /// <summary>A shipped track opens once the player's progression has reached its level; the player's own are always open.</summary>
-    public static bool IsOpen(Track track, int level) => !track.Shipped || Math.Max(level, 0) >= track.Index;
+    public static bool IsOpen(Track track, int level) => !track.Shipped || Math.Max(level, 0) >= track.Index || TrackLaunch.Launched == track.Index;
 
     public int Page => page;
 
