@@ -26,6 +26,13 @@ if (Arg("--headless-races") is { } r && int.TryParse(r, out int races))
     table.Print(Console.Out);
     return 0;
 }
+// --time-trial: every shipped track ridden alone against the clock by the autopilot and the weak rider.
+if (args.Contains("--time-trial"))
+{
+    TimeTrialBench.Run(table, quick);
+    table.Print(Console.Out);
+    return 0;
+}
 // --first-race: only the new-player measurement (the mouse, keys and pad riders against the autopilot, every level; --seeds N, --level N).
 if (args.Contains("--first-race"))
 {
