@@ -18,11 +18,20 @@ public partial class Player
         var state = gamePlayController.currentState;
         if (state == STATE.PLAY_STATE) PlayStep();
         else if (state == STATE.FLY_STATE) FlyStep();
-        if (state != STATE.PLAY_STATE) steeringInput.Reset();
+        if (state != STATE.PLAY_STATE)
+        {
+            steeringInput.Reset();
+            Intent = default;
+        }
     }
+
+    /// <summary>This frame's steering from every device; the snow, the air and a revived rider read only this.</summary>
+    public SteeringIntent Intent { get; private set; }
 
     private void PlayStep()
     {
+        // Read before the tracer step, whose flight turns by this frame's finger movement.
+        Intent = ReadIntent();
         base.Update();
         if (Input.GetKeyDown(Key.P)) Time.TimeScale = 1f - Time.TimeScale;
         SetSlideAnim();
@@ -42,11 +51,23 @@ public partial class Player
         {
             isChangeMotion = true;
         }
+        if (!blockInput) movement = new Vector3(Intent.Lateral, Intent.Lift, 0f);
+    }
+
+    private SteeringIntent ReadIntent()
+    {
         ReadPointer();
         float keys = steeringInput.Update(World.Input, Time.DeltaTime);
-        float gain = tuning.RiderSteerGain * Input.Bindings.SteeringSensitivity;
-        if (!blockInput)
-            movement = new Vector3(AmountToDrag.X / Screen.Width * gain + keys, AmountToDrag.Y / Screen.Height * gain, 0f);
+        float gain = RaceTuning.Current.RiderSteerGain * Input.Bindings.SteeringSensitivity;
+        float lateral = AmountToDrag.X / Screen.Width * gain + keys;
+        float lift = AmountToDrag.Y / Screen.Height * gain;
+
+        // In the air the finger's movement turns the rider; a held key or stick is a steady drag.
+        bool moving = Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Moved;
+        float air = moving ? Input.GetTouch(0).DeltaPosition.X : 0f;
+        float held = steeringInput.Direction;
+        if (held != 0f) air += held * SteeringIntent.AirDragPerSecond * Time.DeltaTime;
+        return new SteeringIntent(lateral, lift, air, moving || held != 0f);
     }
 
     // The engine mirrors the first touch as the primary button, so one path serves both.
