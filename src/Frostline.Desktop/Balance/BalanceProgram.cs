@@ -4,12 +4,14 @@ using Frostline.Desktop.Hosting;
 using Frostline.Engine;
 using Frostline.Game.Content;
 
+using Frostline.Game;
+
 namespace Frostline.Desktop.Balance;
 
 /// <summary>Everything a report is made from.</summary>
 sealed record LabRun(
     IReadOnlyList<LabTrack> Tracks,
-    IReadOnlyList<LabRider> Riders,
+    IReadOnlyList<RiderKind> Riders,
     int RacesEach,
     int Seed,
     IReadOnlyList<RaceRow> Rows,

@@ -4,6 +4,8 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Frostline.Desktop.Balance;
 
+using Frostline.Game;
+
 namespace Frostline.Desktop.Hosting;
 
 /// <summary>What "frostline balance" was asked for.</summary>
@@ -14,7 +16,7 @@ sealed record BalanceOptions
 
     /// <summary>Tracks by number (1-based, shipped then the player's); null means the shipped ten.</summary>
     public IReadOnlyList<int>? Tracks { get; init; }
-    public IReadOnlyList<LabRider> Riders { get; init; } = LabRiders.Available;
+    public IReadOnlyList<RiderKind> Riders { get; init; } = LabRiders.Available;
     public int Races { get; init; } = DefaultRaces;
     public int Jobs { get; init; } = Environment.ProcessorCount;
     public string? OutDir { get; init; }
@@ -37,11 +39,11 @@ public static partial class CommandLine
             Description = "tracks to ride, by number: 1-10 the shipped levels, then your own levels (default: the shipped ten)",
             CustomParser = r => r.Tokens.Select(t => int.TryParse(t.Value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1 ? n : Bad(r, t.Value)).ToArray(),
         };
-        var rider = new Option<LabRider[]>("--rider")
+        var rider = new Option<RiderKind[]>("--rider")
         {
             HelpName = "KIND", AllowMultipleArgumentsPerToken = true, Arity = ArgumentArity.OneOrMore,
             Description = $"kinds of rider: {string.Join(", ", LabRiders.Available.Select(LabRiders.Name))} (default: all of them)",
-            CustomParser = r => r.Tokens.Select(t => LabRiders.Available.FirstOrDefault(k => LabRiders.Name(k) == t.Value, (LabRider)(-1)) is var k && k >= 0 ? k : BadRider(r, t.Value)).ToArray(),
+            CustomParser = r => r.Tokens.Select(t => LabRiders.Available.FirstOrDefault(k => LabRiders.Name(k) == t.Value, (RiderKind)(-1)) is var k && k >= 0 ? k : BadRider(r, t.Value)).ToArray(),
         };
         var races = WholeNumber("--races", 1, 100_000, $"races per track and rider (default {BalanceOptions.DefaultRaces})");
         var jobs = WholeNumber("--jobs", 1, MaxJobs, "processes to spread the races over (default: the cores)");
@@ -86,10 +88,10 @@ public static partial class CommandLine
             return 0;
         }
 
-        static LabRider BadRider(ArgumentResult r, string value)
+        static RiderKind BadRider(ArgumentResult r, string value)
         {
             r.AddError($"--rider expects one of {string.Join(", ", LabRiders.Available.Select(LabRiders.Name))}, got '{value}'");
-            return LabRider.Strong;
+            return RiderKind.Strong;
         }
     }
 }

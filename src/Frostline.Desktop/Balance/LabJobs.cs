@@ -1,5 +1,7 @@
 using System.Diagnostics;
 
+using Frostline.Game;
+
 namespace Frostline.Desktop.Balance;
 
 /// <summary>How a job ended: its exit code and the last thing it said on standard error.</summary>
@@ -32,7 +34,7 @@ static class LabJobs
             for (int attempt = 1; attempt <= 2 && owed.Count > 0 && !stop.IsCancellationRequested; attempt++)
             {
                 if (attempt == 2) Interlocked.Increment(ref retries);
-                var got = new HashSet<(int, LabRider, int)>();
+                var got = new HashSet<(int, RiderKind, int)>();
                 var exit = await launch(k + 1, new LabPlan(dataDir, userFiles, owed), line =>
                 {
                     if (!line.StartsWith(LabWorker.LinePrefix, StringComparison.Ordinal)) return;

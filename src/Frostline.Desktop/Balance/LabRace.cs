@@ -54,7 +54,7 @@ sealed class LabRace : IDisposable
         Press("PlayButton");
         c = Controller;
         if (c.currentState != STATE.PLAY_STATE) throw new InvalidOperationException($"the race did not start ({c.currentState})");
-        var rider = LabRiders.Create(task.Rider, c, task.Seed);
+        var rider = RaceRiders.Create(task.Rider, c, task.Seed);
         var player = c.player;
         var moments = new Moments();
         player.Moment += moments.Note;
@@ -62,9 +62,10 @@ sealed class LabRace : IDisposable
         int limit = (int)(Limit / host.FrameStep);
         for (int frame = 0; c.currentState is STATE.PLAY_STATE or STATE.FLY_STATE && frame < limit; frame++)
         {
-            rider.Steer(host, c.currentState);
+            rider.Steer(host.Input);
             host.Step();
         }
+        rider.Release(host.Input);
         player.Moment -= moments.Note;
         float seconds = Time.GameTime - start;
         var row = new RaceRow

@@ -3,16 +3,18 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
+using Frostline.Game;
+
 namespace Frostline.Desktop.Balance;
 
 /// <summary>One race to ride: a track (1-based), a rider, its number among that pair's races, and its seed.</summary>
-public readonly record struct RaceTask(int Track, LabRider Rider, int Index, int Seed)
+public readonly record struct RaceTask(int Track, RiderKind Rider, int Index, int Seed)
 {
     /// <summary>
     /// The seed of one race, from the run's seed alone, so a race plays the same whichever job
     /// rides it and whatever else the run holds.
     /// </summary>
-    public static int SeedOf(int runSeed, int track, LabRider rider, int index) =>
+    public static int SeedOf(int runSeed, int track, RiderKind rider, int index) =>
         unchecked(runSeed * 1_000_003 + track * 100_019 + (int)rider * 10_007 + index * 7919);
 }
 
@@ -44,7 +46,7 @@ public sealed record RaceRow
 {
     public int Track { get; init; }
     public string TrackName { get; init; } = "";
-    public LabRider Rider { get; init; }
+    public RiderKind Rider { get; init; }
     public int Index { get; init; }
     public int Seed { get; init; }
     public RaceOutcome Outcome { get; init; }

@@ -1,5 +1,7 @@
 using ScottPlot;
 
+using Frostline.Game;
+
 namespace Frostline.Desktop.Balance;
 
 /// <summary>The report's pictures, drawn with ScottPlot into PNG files beside the page.</summary>
@@ -18,12 +20,13 @@ static class LabPlots
         (FallCause.Other, Color.FromHex("#868e96")),
     ];
 
-    public static Color Of(LabRider rider) => RiderColours[(int)rider % RiderColours.Length];
+    public static Color Of(RiderKind rider) => RiderColours[(int)rider % RiderColours.Length];
 
     static Plot NewPlot(string title, string x, string y)
     {
         var plot = new Plot();
-        plot.Title(title, 18);
+        plot.Font.Set("DejaVu Sans");
+        plot.Title(title, 17);
         plot.XLabel(x, 15);
         plot.YLabel(y, 15);
         plot.Axes.Bottom.TickLabelStyle.FontSize = 13;
@@ -82,12 +85,13 @@ static class LabPlots
     {
         var map = track.Map;
         var falls = run.Rows.Where(r => r.Track == track.Number && r.Outcome == RaceOutcome.Fell && !float.IsNaN(r.FallMetres)).ToList();
-        var plot = NewPlot($"Track {track.Number} \"{track.Layout.Name}\": {falls.Count} falls over its {map.Length:0} m", "metres from the start gate", "falls");
+        var plot = NewPlot($"Track {track.Number} \"{track.Layout.Name}\": {falls.Count} fall{(falls.Count == 1 ? "" : "s")} over its {map.Length:0} m", "metres from the start gate", "falls");
         const float bin = LabFlags.SpotMetres;
         int bins = (int)MathF.Ceiling(map.Length / bin);
         var counts = new int[bins + 1];
         foreach (var f in falls) counts[Math.Clamp((int)(f.FallMetres / bin), 0, bins)]++;
-        double top = Math.Max(4, counts.Max() * 1.15);
+        // Head room for the legend above the bars.
+        double top = Math.Max(5, counts.Max() * 1.7);
         foreach (var b in map.Bends)
         {
             var span = plot.Add.HorizontalSpan(b.From, b.To);
@@ -96,9 +100,7 @@ static class LabPlots
         }
         foreach (var ramp in track.Layout.Ramps)
         {
-            var v = plot.Add.VerticalLine(ramp.At, 2, Color.FromHex("#f08c00"), LinePattern.Dashed);
-            v.Text = "ramp";
-            v.LabelFontSize = 11;
+            plot.Add.VerticalLine(ramp.At, 2, Color.FromHex("#f08c00"), LinePattern.Dashed);
         }
         foreach (var pad in track.Layout.Pads)
             plot.Add.VerticalLine(pad.At, 1.5f, Color.FromHex("#0ca678"), LinePattern.Dotted);
@@ -126,7 +128,7 @@ static class LabPlots
         plot.Legend.ManualItems.Clear();
         foreach (var (cause, colour) in CauseColours)
             plot.Legend.ManualItems.Add(new LegendItem { LabelText = RaceRow.CauseName(cause), FillColor = colour });
-        plot.Legend.ManualItems.Add(new LegendItem { LabelText = "ramp", LineColor = Color.FromHex("#f08c00"), LineWidth = 2, LinePattern = LinePattern.Dashed });
+        plot.Legend.ManualItems.Add(new LegendItem { LabelText = "ramp take-off", LineColor = Color.FromHex("#f08c00"), LineWidth = 2, LinePattern = LinePattern.Dashed });
         plot.Legend.ManualItems.Add(new LegendItem { LabelText = "speed pad", LineColor = Color.FromHex("#0ca678"), LineWidth = 2, LinePattern = LinePattern.Dotted });
         plot.Legend.ManualItems.Add(new LegendItem { LabelText = "obstacle", MarkerShape = MarkerShape.FilledTriangleUp, MarkerFillColor = Color.FromHex("#495057"), MarkerSize = 8 });
         plot.Legend.ManualItems.Add(new LegendItem { LabelText = "bend", FillColor = Color.FromHex("#1971c2").WithAlpha(0.18) });
@@ -159,7 +161,7 @@ static class LabPlots
             plot.Legend.ManualItems.Add(new LegendItem { LabelText = RaceRow.CauseName(cause), FillColor = colour });
         plot.ShowLegend(Alignment.UpperLeft);
         TrackTicks(plot, run);
-        plot.Axes.SetLimitsY(0, Math.Max(4, stack.Values.DefaultIfEmpty(0).Max() * 1.25));
+        plot.Axes.SetLimitsY(0, Math.Max(4, stack.Values.DefaultIfEmpty(0).Max() * 1.45));
         plot.SavePng(file, Wide, 400);
     }
 
