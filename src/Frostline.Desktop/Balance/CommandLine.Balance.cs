@@ -62,7 +62,9 @@ public static partial class CommandLine
         {
             var text = new StringWriter();
             command.Parse(["--help"], Parser).Invoke(new InvocationConfiguration { Output = text, Error = text });
-            return (null, text.ToString().TrimEnd().Replace("Usage:\n  balance", "Usage:\n  frostline balance", StringComparison.Ordinal), null);
+                        // The library names the usage line after the program file, which is not this command's name.
+            string usage = System.Text.RegularExpressions.Regex.Replace(text.ToString().TrimEnd(), @"(Usage:\r?\n\s+)\S+", "$1frostline balance");
+            return (null, usage, null);
         }
         if (result.Errors.Count > 0)
         {

@@ -15,7 +15,7 @@ sealed class LabRace : IDisposable
     /// <summary>Game seconds after which a race that neither finished nor fell is given up.</summary>
     public const float Limit = 400f;
 
-    /// <summary>A push, ramp or edge hop this many seconds before a fall counts as what led to it.</summary>
+    /// <summary>A rival's push this many seconds before the edge hop that ended in a fall counts as its cause.</summary>
     public const float CauseWindow = 3f;
 
     readonly string scratch;
@@ -56,7 +56,7 @@ sealed class LabRace : IDisposable
         if (c.currentState != STATE.PLAY_STATE) throw new InvalidOperationException($"the race did not start ({c.currentState})");
         var rider = RaceRiders.Create(task.Rider, c, task.Seed);
         var player = c.player;
-        var moments = new Moments();
+        var moments = new Moments(player);
         player.Moment += moments.Note;
         float start = Time.GameTime;
         int limit = (int)(Limit / host.FrameStep);
@@ -81,32 +81,38 @@ sealed class LabRace : IDisposable
         };
     }
 
-    // Where the fall came (the rider's place projected on the track) and what came just before it.
+    // Every fall ends a flight: an edge hop or a ramp's, never landed. Where the rider left the track
+    // is where the fall is placed; what came before that take-off is its cause.
     static RaceRow Fall(RaceRow row, GamePlayController c, TrackMap map, Moments m)
     {
-        double percent = c.spline.Project(c.player.Transform.Position).Percent;
-        float at = map.MetresAt(percent);
+        double ground = c.spline.Project(c.player.Transform.Position).Percent;
+        double left = m.Flight is { } f ? f.Percent : ground;
+        float at = map.MetresAt(left);
         float now = Time.GameTime;
         float Since(float t) => float.IsNaN(t) ? float.NaN : now - t;
         var bend = map.BendAt(at);
-        bool Recent(float t) => !float.IsNaN(t) && now - t <= CauseWindow;
-        var cause = Recent(m.LastPush) ? FallCause.Push
-            : m.InRampFlight ? FallCause.Ramp
-            : Recent(m.LastHop) ? (bend is null ? FallCause.EdgeHop : FallCause.Bend)
-            : bend is not null ? FallCause.Bend
-            : FallCause.Other;
+        var cause = m.Flight switch
+        {
+            { Ramp: true } => FallCause.Ramp,
+            { } hop when !float.IsNaN(m.LastPush) && hop.Time - m.LastPush <= CauseWindow => FallCause.Push,
+            not null => bend is null ? FallCause.EdgeHop : FallCause.Bend,
+            null => bend is null ? FallCause.Other : FallCause.Bend,
+        };
         return row with
         {
-            FallPercent = percent, FallMetres = at, Cause = cause,
+            FallPercent = left, FallMetres = at, GroundMetres = map.MetresAt(ground), Cause = cause,
             SincePush = Since(m.LastPush), SinceRamp = Since(m.LastRamp), SinceHop = Since(m.LastHop),
             BendTurn = bend?.Turn ?? 0f,
         };
     }
 
-    sealed class Moments
+    sealed class Moments(Player player)
     {
+        public readonly record struct TakeOff(bool Ramp, float Time, double Percent);
+
         public float LastPush = float.NaN, LastRamp = float.NaN, LastHop = float.NaN;
-        public bool InRampFlight;
+        /// <summary>The flight the rider is in, from its take-off; null on the snow.</summary>
+        public TakeOff? Flight;
         public int Pushes;
 
         public void Note(RiderMoment moment)
@@ -115,9 +121,9 @@ sealed class LabRace : IDisposable
             switch (moment)
             {
                 case RiderMoment.Pushed: LastPush = now; Pushes++; break;
-                case RiderMoment.RampTakeOff: LastRamp = now; InRampFlight = true; break;
-                case RiderMoment.EdgeHop: LastHop = now; break;
-                case RiderMoment.Landed: InRampFlight = false; break;
+                case RiderMoment.RampTakeOff: LastRamp = now; Flight = new TakeOff(true, now, player.Result.Percent); break;
+                case RiderMoment.EdgeHop: LastHop = now; Flight = new TakeOff(false, now, player.Result.Percent); break;
+                case RiderMoment.Landed: Flight = null; break;
             }
         }
     }

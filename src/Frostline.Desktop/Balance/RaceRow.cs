@@ -26,11 +26,11 @@ public enum RaceOutcome
     Stuck,
 }
 
-/// <summary>What led up to a fall, the first that applies in this order.</summary>
+/// <summary>What led up to a fall: how the flight that ended in it began, and what came just before that.</summary>
 public enum FallCause
 {
     None,
-    /// <summary>A rival's side push in the seconds before.</summary>
+    /// <summary>An edge hop within seconds of a rival's side push.</summary>
     Push,
     /// <summary>Launched by a ramp and came down off the track.</summary>
     Ramp,
@@ -38,6 +38,7 @@ public enum FallCause
     Bend,
     /// <summary>An edge hop on a straight.</summary>
     EdgeHop,
+    /// <summary>Off the track with no flight begun.</summary>
     Other,
 }
 
@@ -58,9 +59,11 @@ public sealed record RaceRow
     public int Gold { get; init; }
     public int Knocks { get; init; }
     public int Pushes { get; init; }
-    /// <summary>Where it fell: spline percent (0–1) and ground metres; NaN when it did not.</summary>
+    /// <summary>Where the flight that ended in the fall left the track: spline percent (0–1) and ground metres; NaN when it did not fall.</summary>
     public double FallPercent { get; init; } = double.NaN;
     public float FallMetres { get; init; } = float.NaN;
+    /// <summary>Ground metres of the point of the track nearest to where the rider came down.</summary>
+    public float GroundMetres { get; init; } = float.NaN;
     public FallCause Cause { get; init; }
     /// <summary>Seconds from the last push, ramp take-off and edge hop to the fall; NaN when there was none.</summary>
     public float SincePush { get; init; } = float.NaN;
@@ -84,7 +87,7 @@ public sealed record RaceRow
     }
 
     public const string CsvHeader =
-        "track,track_name,rider,race,seed,outcome,place,seconds,gold,knocks,pushes,fall_percent,fall_metres,cause,since_push_s,since_ramp_s,since_edge_hop_s,bend_turn_deg";
+        "track,track_name,rider,race,seed,outcome,place,seconds,gold,knocks,pushes,left_track_percent,left_track_metres,came_down_metres,cause,since_push_s,since_ramp_s,since_edge_hop_s,bend_turn_deg";
 
     public string ToCsv()
     {
@@ -94,7 +97,7 @@ public sealed record RaceRow
             .Append(Index + 1).Append(',').Append(Seed.ToString(CultureInfo.InvariantCulture)).Append(',')
             .Append(Outcome.ToString().ToLowerInvariant()).Append(',').Append(Place).Append(',')
             .Append(N(Seconds, "0.00")).Append(',').Append(Gold).Append(',').Append(Knocks).Append(',').Append(Pushes).Append(',')
-            .Append(N(FallPercent * 100, "0.00")).Append(',').Append(N(FallMetres, "0.0")).Append(',')
+            .Append(N(FallPercent * 100, "0.00")).Append(',').Append(N(FallMetres, "0.0")).Append(',').Append(N(GroundMetres, "0.0")).Append(',')
             .Append(Cause == FallCause.None ? "" : CauseName(Cause)).Append(',')
             .Append(N(SincePush, "0.00")).Append(',').Append(N(SinceRamp, "0.00")).Append(',').Append(N(SinceHop, "0.00")).Append(',')
             .Append(BendTurn == 0 ? "" : BendTurn.ToString("0", CultureInfo.InvariantCulture));

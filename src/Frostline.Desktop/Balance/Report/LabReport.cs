@@ -94,21 +94,6 @@ static class LabReport
             b.Append("</ul>\n");
         }
 
-        b.Append("<h2>Flags</h2>\n");
-        if (flags.Count == 0) b.Append("<p class=\"none\">Nothing flagged: every track is at least as hard as the one before it for every rider, no spot holds more than a fifth of a track's falls, and every ramp lands on the track from every held offset.</p>\n");
-        else
-        {
-            b.Append("<ul class=\"flags\">");
-            foreach (var f in flags) b.Append("<li><b>").Append(H(f.Kind)).Append(":</b> ").Append(H(f.Text)).Append("</li>");
-            b.Append("</ul>\n");
-        }
-        if (run.Refused.Count > 0)
-        {
-            b.Append("<h2>Levels refused</h2>\n<table><tr><th class=\"l\">file</th><th class=\"l\">why the game does not load it</th></tr>");
-            foreach (var r in run.Refused) b.Append("<tr><td class=\"l\">").Append(H(r.File)).Append("</td><td class=\"l\">").Append(H(r.Reason)).Append("</td></tr>");
-            b.Append("</table>\n");
-        }
-
         b.Append("<h2>Difficulty</h2>\n");
         if (run.Rows.Count > 0) b.Append("<img src=\"difficulty.png\" alt=\"Finish rate per track and rider\">\n");
         b.Append("<table><tr><th>track</th><th class=\"l\">name</th><th class=\"l\">from</th><th>length</th>");
@@ -126,9 +111,24 @@ static class LabReport
         }
         b.Append("</table>\n");
 
+        b.Append("<h2>Flags</h2>\n");
+        if (flags.Count == 0) b.Append("<p class=\"none\">Nothing flagged: every track is at least as hard as the one before it for every rider, no spot holds more than a fifth of a track's falls, and every ramp lands on the track from every held offset.</p>\n");
+        else
+        {
+            b.Append("<ul class=\"flags\">");
+            foreach (var f in flags) b.Append("<li><b>").Append(H(f.Kind)).Append(":</b> ").Append(H(f.Text)).Append("</li>");
+            b.Append("</ul>\n");
+        }
+        if (run.Refused.Count > 0)
+        {
+            b.Append("<h2>Levels refused</h2>\n<table><tr><th class=\"l\">file</th><th class=\"l\">why the game does not load it</th></tr>");
+            foreach (var r in run.Refused) b.Append("<tr><td class=\"l\">").Append(H(r.File)).Append("</td><td class=\"l\">").Append(H(r.Reason)).Append("</td></tr>");
+            b.Append("</table>\n");
+        }
+
         if (run.Rows.Count > 0)
         {
-            b.Append("<h2>Where riders fall, and after what</h2>\n<p>Falls of every rider over each track's length, in 50 m steps, coloured by what came just before: a rival's side push in the 3 s before; a ramp whose flight came down off the track; an edge hop in or just out of a bend (turning 15° or more); an edge hop on a straight. Shaded: bends; dashed: ramps; dotted: speed pads; triangles: obstacles.</p>\n");
+            b.Append("<h2>Where riders fall, and after what</h2>\n<p>Every fall ends a flight that came down off the track. Falls of every rider are counted where that flight left the track, in 50 m steps, and coloured by how it began: an edge hop within 3 s of a rival's side push; a ramp; an edge hop in or just out of a bend (turning 15° or more, up to 40 m after it); an edge hop on a straight. Shaded: bends; dashed: ramps; dotted: speed pads; triangles: obstacles.</p>\n");
             b.Append("<img src=\"fall-causes.png\" alt=\"Fall causes per track\">\n");
             foreach (var t in run.Tracks) b.Append(inv, $"<img src=\"{FallsName(t)}\" alt=\"Falls on track {t.Number}\">\n");
             b.Append("<h2>Race time and place</h2>\n<img src=\"times.png\" alt=\"Race times\">\n<img src=\"places.png\" alt=\"Finishing places\">\n");
