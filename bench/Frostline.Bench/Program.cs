@@ -24,7 +24,7 @@ if (Arg("--headless-races") is { } r && int.TryParse(r, out int races))
 if (args.Contains("--first-race"))
 {
     WeakRiderBench.Run(table, quick, Arg("--seeds") is { } sd && int.TryParse(sd, out int ns) ? ns : 20,
-        Arg("--level") is { } lv && int.TryParse(lv, out int nl) ? nl : null);
+        Arg("--level") is { } lv && int.TryParse(lv, out int nl) ? nl : null, args.Contains("--assist"));
     table.Print(Console.Out);
     return 0;
 }

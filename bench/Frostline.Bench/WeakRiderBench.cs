@@ -15,7 +15,7 @@ public static class WeakRiderBench
 
     private static readonly RiderKind[] Weak = [RiderKind.Mouse, RiderKind.Keys, RiderKind.Pad];
 
-    public static void Run(BenchTable table, bool quick, int seeds = 20, int? onlyLevel = null)
+    public static void Run(BenchTable table, bool quick, int seeds = 20, int? onlyLevel = null, bool assist = false)
     {
         int weakRaces = quick ? 3 : seeds, strongRaces = quick ? 1 : 5;
         for (int level = 0; level < Levels; level++)
@@ -26,7 +26,7 @@ public static class WeakRiderBench
             {
                 int finished = 0;
                 for (int i = 0; i < weakRaces; i++)
-                    if (Race(level, 1000 + level * 100 + i, kind, out _)) finished++;
+                    if (Race(level, 1000 + level * 100 + i, kind, out _, assist)) finished++;
                 cells.Add(Percent(finished, weakRaces));
             }
             int strongFinished = 0, strongFirst = 0;
@@ -36,7 +36,7 @@ public static class WeakRiderBench
                     strongFinished++;
                     if (rank == 1) strongFirst++;
                 }
-            table.Add("first race", $"level {level + 1}: finishes of the mouse · keys · pad riders ({weakRaces} races each) · autopilot, of them 1st ({strongRaces} races)",
+            table.Add("first race", $"level {level + 1}{(assist ? ", steering assist on" : "")}: finishes of the mouse · keys · pad riders ({weakRaces} races each) · autopilot, of them 1st ({strongRaces} races)",
                 $"{string.Join(" · ", cells)} · {Percent(strongFinished, strongRaces)}, {strongFirst} 1st");
         }
     }
@@ -44,12 +44,13 @@ public static class WeakRiderBench
     private static string Percent(int n, int of) => $"{100.0 * n / of:0}% ({n}/{of})";
 
     /// <summary>One race of <paramref name="level"/> (0-based); true when it reached the finish zone.</summary>
-    public static bool Race(int level, int seed, RiderKind kind, out int rank)
+    public static bool Race(int level, int seed, RiderKind kind, out int rank, bool assist = false)
     {
         using var game = new GameSession(seed);
         game.RunToMainScreen();
+        game.World.Input.Bindings.SteeringAssist = assist;
         GameManager.Instance.Data.Level = level;
-        game.LoadLevel(Frostline.Game.Content.RaceTuning.NumOfBot);
+        game.LoadLevel(Frostline.Game.Content.RaceTuning.Current.Rivals);
         game.Host.Step();
         IRaceRider? rider = null;
         if (kind != RiderKind.Strong)

@@ -87,8 +87,12 @@ public sealed class InputState
 
     // ---- game side ----
 
+    /// <summary>How many frames of input have been sampled; a press seen in a later sample is a later press.</summary>
+    public long Samples { get; private set; }
+
     internal void Sample()
     {
+        Samples++;
         MouseDelta = rawPointer - lastPointer;
         lastPointer = rawPointer;
         MousePosition = rawPointer;

@@ -9,7 +9,8 @@ namespace Frostline.Engine;
 /// <param name="Lift">The drag's vertical share, in the same units.</param>
 /// <param name="AirPixels">Sideways pointer travel this frame in pixels, as the flight turns by it; held keys and sticks add a steady drag.</param>
 /// <param name="AirTurning">Whether anything moved sideways this frame in the air's sense (a moving finger, or a held key or stick).</param>
-public readonly record struct SteeringIntent(float Lateral, float Lift, float AirPixels, bool AirTurning)
+/// <param name="Held">Whether any device is steering at all: a finger down, a key or stick not yet back at rest.</param>
+public readonly record struct SteeringIntent(float Lateral, float Lift, float AirPixels, bool AirTurning, bool Held)
 {
     /// <summary>
     /// The steady drag, in pixels per second, that a held key or a full stick stands for in the air.

@@ -23,6 +23,9 @@ public sealed partial class Transform : Component
     // reader's copy of the versions there is already stale. Reading marks the chain up to the root.
     private bool versionRead;
 
+    // Colliders on this object that the contact pass no longer looks at: a change here must wake them.
+    internal int RestingColliders;
+
     /// <summary>Bumps whenever this transform or one above it changes; lets caches know they are stale.</summary>
     public int Version
     {

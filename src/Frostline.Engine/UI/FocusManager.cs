@@ -38,6 +38,12 @@ public sealed partial class FocusManager
     /// <summary>The ring is shown while keys or pad are in use; a mouse press hides it until they are used again.</summary>
     public bool RingVisible { get; private set; } = true;
 
+    /// <summary>
+    /// While set, keys and the pad leave the focus alone (a screen waiting for a key to bind takes
+    /// them all, Enter and the arrows included); the pointer still presses.
+    /// </summary>
+    public bool KeysTaken { get; set; }
+
     /// <summary>Raised when a control is pressed through the focus (for a click sound, say).</summary>
     public event Action<Behaviour>? Pressed;
 
@@ -95,7 +101,7 @@ public sealed partial class FocusManager
         {
             // With nothing focused (a race under way) the look-around is every few frames, not every one.
             if (!IsCandidate(focused) && (focused is not null || ++idleFrames % 8 == 1)) Refocus();
-            ReadKeys(input);
+            if (!KeysTaken) ReadKeys(input);
         }
         else if (ui.Focused is { } field)
         {

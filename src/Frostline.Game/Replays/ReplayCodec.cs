@@ -10,7 +10,9 @@ namespace Frostline.Game;
 /// </summary>
 public static partial class ReplayCodec
 {
-    public const ushort FormatVersion = 1;
+    // 2: contacts that begin in one step are told in the colliders' registration order, which
+    // changes races, so a race recorded under 1 would not play back as it ended.
+    public const ushort FormatVersion = 2;
     public const string Extension = ".flreplay";
     internal static readonly byte[] Magic = "FLRP"u8.ToArray();
 

@@ -78,13 +78,23 @@ public sealed class ReplayStore(string folder, Log log)
     private Replay? ReadBest(int track)
     {
         string path = BestPath(track);
-        if (!File.Exists(path)) return null;
+        if (!SafeFile.Exists(path)) return null;
         try { return ReplayCodec.Read(path); }
         catch (ReplayFormatException e)
         {
             log.Warning($"best replay of track {track + 1} skipped: {e.Message}");
+            SetAsideIfNotAFile(path);
             return null;
         }
+    }
+
+    // A folder or a FIFO in a replay's place would make every later save of it fail.
+    private void SetAsideIfNotAFile(string path)
+    {
+        var kind = SafeFile.TargetKindOf(path);
+        if (kind is FileKind.Regular or FileKind.Missing) return;
+        try { log.Warning($"{Path.GetFileName(path)} was {kind.Describe()}; moved it to {SafeFile.SetAside(path, DateTime.UtcNow)}."); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { log.Warning($"{Path.GetFileName(path)} could not be moved aside: {e.Message}"); }
     }
 
     private bool IsBetterThanBest(SaveJob job)

@@ -27,6 +27,8 @@ public class PreferencesFileTests : IDisposable
     [InlineData("""{"keyLeft": "Escape", "keyRight": "Q", "musicVolume": 40}""", "keys=A,Q,P music=40")]
     [InlineData("""{"keyLeft": "Q", "keyRight": "Q", "musicVolume": 40}""", "keys=A,D,P music=40")]
     [InlineData("""{"keyLeft": 7, "musicVolume": 40}""", "keys=A,D,P music=40")]
+    [InlineData("""{"keyLeft": "Banana", "keyRight": "F13", "musicVolume": 40}""", "keys=A,D,P music=40")] // keys that do not exist
+    [InlineData("""{"keyLeft": "left", "keyPause": "None", "musicVolume": 40}""", "keys=A,D,P music=40")]
     public void A_bad_field_falls_back_alone_and_the_file_is_set_aside_and_rewritten(string json, string expected)
     {
         File.WriteAllText(PathOf, json);

@@ -21,7 +21,7 @@ internal sealed class MenuKeys(GameRun run, bool pad)
     public void MoveTo(string name, float limit = 15f)
     {
         run.WaitFor(() => Focus.Candidates().Any(c => c.SceneObject.Name == name) && Focused is not null, limit, $"a focusable '{name}'");
-        for (int i = 0; i < 12 && Focused != name; i++) Step(name);
+        for (int i = 0; i < 40 && Focused != name; i++) Step(name);
         if (Focused != name) throw new Xunit.Sdk.XunitException($"the focus never reached '{name}' (stuck on '{Focused}', {run.Describe()})");
     }
 

@@ -75,18 +75,40 @@ public class ReplayStoreTests(RecordedRace race) : IClassFixture<RecordedRace>, 
     }
 
     [Fact]
-    public void ASaveOnAWorkerThatCannotWriteIsLoggedAndTheNextOneStillLands()
+    public void ABestFromAnOlderFormatIsPassedOverAndTheNextWonRaceTakesItsPlace()
     {
         var log = new Log();
         var store = new ReplayStore(folder, log);
         var replay = ReplayCodec.Decode(race.Bytes);
-        // A folder where the last replay should be: that write fails, as a full or locked disk would.
-        Directory.CreateDirectory(store.LastPath);
+        int track = GamePlayController.LayoutOf(replay.Header.Level);
+        byte[] older = (byte[])race.Bytes.Clone();
+        BitConverter.GetBytes((ushort)(ReplayCodec.FormatVersion - 1)).CopyTo(older, 4);
+        File.WriteAllBytes(store.BestPath(track), older);
+
+        Assert.Null(store.Best(track));
+        Assert.True(log.Contains("recorded by an older version of the game"), string.Join("\n", log.Entries));
+
+        // Even a slower race beats a best that no longer plays.
+        var slower = ReplayCodec.Decode(race.Bytes);
+        slower.Result = slower.Result with { Seconds = slower.Result.Seconds + 30f };
+        store.Save(slower);
+        Assert.Equal(slower.Result, store.Best(track)!.Result);
+    }
+
+    [Fact]
+    public void ASaveOnAWorkerThatCannotWriteIsLoggedAndTheNextOneStillLands()
+    {
+        var log = new Log();
+        string inner = Path.Combine(folder, "replays");
+        var store = new ReplayStore(inner, log);
+        var replay = ReplayCodec.Decode(race.Bytes);
+        // A file where the replays folder should be: that write fails, as a full or locked disk would.
+        File.WriteAllText(inner, "in the way");
         store.SaveInBackground(replay);
         store.WaitForSaves();
         Assert.True(log.Contains("replay not saved"), string.Join("\n", log.Entries));
 
-        Directory.Delete(store.LastPath);
+        File.Delete(inner);
         store.SaveInBackground(replay);
         Assert.True(FileWork.WaitForAll(TimeSpan.FromSeconds(30)));
         Assert.Equal(replay.Result, ReplayCodec.Read(store.LastPath).Result);

@@ -6,9 +6,6 @@ namespace Frostline.Game;
 
 public partial class Player
 {
-    /// <summary>Offset beyond which the rider leaves the track at the side (the shipped tuning).</summary>
-    public const float EdgeJumpOffset = 3.9f;
-
     // Keys and pad steer beside the drag; a new rider starts with nothing held.
     private readonly SteeringInput steeringInput = new();
 
@@ -67,7 +64,7 @@ public partial class Player
         float air = moving ? Input.GetTouch(0).DeltaPosition.X : 0f;
         float held = steeringInput.Direction;
         if (held != 0f) air += held * SteeringIntent.AirDragPerSecond * Time.DeltaTime;
-        return new SteeringIntent(lateral, lift, air, moving || held != 0f);
+        return new SteeringIntent(lateral, lift, air, moving || held != 0f, Input.GetMouseButton(0) || held != 0f);
     }
 
     // The engine mirrors the first touch as the primary button, so one path serves both.
@@ -114,7 +111,9 @@ public partial class Player
         smoothFator = m == 0f ? tuning.RiderSettleRate : am < tuning.RiderHardSteerAbove ? tuning.RiderSteerRate : tuning.RiderHardSteerRate;
         float k = Math.Clamp(smoothFator * dt, 0f, 1f);
         float g = MathF.Abs(o) > tuning.RiderWideAbove ? tuning.RiderWideSwing : tuning.RiderSwing;
-        Motion.Offset = new Vector2(o + (g * m - o) * k, offset.Y + (am * tuning.RiderSteerLift - offset.Y) * k);
+        // The assist keeps an idle rider on its line instead of letting it drift back to the middle.
+        bool holdLine = m == 0f && !Intent.Held && !blockInput && Input.Bindings.SteeringAssist;
+        Motion.Offset = new Vector2(holdLine ? o : o + (g * m - o) * k, offset.Y + (am * tuning.RiderSteerLift - offset.Y) * k);
         var r = Motion.RotationOffset;
         Motion.RotationOffset = new Vector3(r.X - r.X * k, r.Y - r.Y * k, r.Z + (m * tuning.RiderLean - r.Z) * k);
     }
