@@ -47,7 +47,7 @@ sealed class LabRace : IDisposable
     {
         GameManager.Instance.Data.Level = task.Track - 1;
         var c = Controller;
-        c.numOfBot = RaceTuning.NumOfBot;
+        c.numOfBot = RaceTuning.Current.Rivals;
         EvenGlobalManager.Instance.OnLoadLevel.Dispatch();
         host.Step();
         CloseAds();

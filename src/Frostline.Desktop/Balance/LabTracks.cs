@@ -34,7 +34,7 @@ sealed class LabTracks
     {
         var warnings = new List<string>();
         var log = new Log { Sink = e => { if (e.Text.StartsWith(SkippedPrefix, StringComparison.Ordinal)) warnings.Add(e.Text[SkippedPrefix.Length..]); } };
-        var read = LevelFolder.ReadUser(dataDir, log);
+        var read = LevelFolder.ReadUser(ShippedContent.Current, dataDir, log);
         var user = LevelFolder.CheckRamps(read, log);
         var tracks = new List<LabTrack>();
         foreach (var layout in LevelCatalog.Layouts) tracks.Add(new LabTrack(tracks.Count + 1, ShippedSource, layout));
@@ -49,7 +49,7 @@ sealed class LabTracks
     public static IReadOnlyList<LevelLayout> ReadAccepted(string dataDir, IReadOnlyList<string> files)
     {
         if (files.Count == 0) return [];
-        var read = LevelFolder.ReadUser(dataDir, new Log());
+        var read = LevelFolder.ReadUser(ShippedContent.Current, dataDir, new Log());
         var byFile = read.Files.Zip(read.Loaded).ToDictionary(p => p.First, p => p.Second, StringComparer.Ordinal);
         return files.Select(f => byFile.TryGetValue(f, out var l) ? l : throw new InvalidOperationException($"{f} no longer reads")).ToList();
     }

@@ -196,7 +196,7 @@ static class LabPlots
         var plot = NewPlot("Finishing place of finished races (share; darkest: 1st)", "track", "share of finishes, %");
         int n = run.Riders.Count;
         double width = 0.8 / n;
-        int places = Frostline.Game.Content.RaceTuning.NumOfBot + 1;
+        int places = run.Rows.Max(r => r.Place);
         foreach (var t in run.Tracks)
             for (int k = 0; k < n; k++)
             {
