@@ -38,7 +38,7 @@ public static class GameProgram
         // A replay runs on a scratch folder of its own and writes nothing, so it needs no data folder.
         if (o.ReplayPath is not null)
             return o.Verify
-                ? ReplayCommand.Verify(entry, o.ReplayPath, stdout, stderr)
+                ? ReplayCommand.Verify(entry, o.ReplayPath, stdout, stderr, o.DataDir)
                 : ReplayCommand.Play(entry, o, o.ReplayPath, stdout, stderr);
         if (!DataFolder.TryEnsure(o.DataDir, out string dataDir, out string why))
         {

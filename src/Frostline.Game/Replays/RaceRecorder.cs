@@ -91,6 +91,7 @@ public sealed partial class RaceRecorder
             Clock = world.Clock.Capture(),
             ScreenWidth = world.Platform.ScreenWidth,
             ScreenHeight = world.Platform.ScreenHeight,
+            Mode = RaceTrack.BuiltMode,
         };
         startGameTime = world.Clock.GameTimeDouble;
         lostResult = null;
