@@ -54,8 +54,9 @@ static class BalanceProgram
         var clock = Stopwatch.StartNew();
         LabTracks all;
         List<RampLandingCheck.Flight> offTrack;
-        // The player's levels are read and flown, and the ramps checked, in a game of this process.
-        using (new LabRace(o.Seed, []))
+        // The player's levels are read and flown, and every ramp checked, in a bare world of this
+        // process, as the game flies them before any level is built.
+        using (new ScratchWorld(o.Seed))
         {
             all = LabTracks.Load(dataDir);
             if (o.Tracks?.FirstOrDefault(n => n > all.Tracks.Count) is int past and > 0)

@@ -18,17 +18,14 @@ sealed class LabRace : IDisposable
     /// <summary>A rival's push this many seconds before the edge hop that ended in a fall counts as its cause.</summary>
     public const float CauseWindow = 3f;
 
-    readonly string scratch;
+    readonly ScratchWorld scratch;
     readonly HeadlessHost host;
 
     /// <param name="userLevels">levels after the shipped ten, added to the game's list as the game adds the player's own</param>
     public LabRace(int seed, IReadOnlyList<LevelLayout> userLevels)
     {
-        scratch = Path.Combine(Path.GetTempPath(), "frostline-balance-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(scratch);
-        // Every behaviour is stepped, as in the window: the weak riders read the landing mark,
-        // which a headless run that skips the visual-only steps never updates.
-        host = new HeadlessHost(new WorldOptions { DataFolder = scratch, Seed = seed, SkipVisualOnly = false, AssetsRoot = AssetsRoot.Find() });
+        scratch = new ScratchWorld(seed);
+        host = scratch.Host;
         GameBootstrap.Configure(host.World, new GameOptions());
         if (!host.RunUntil(MainScreenUp, 30f)) throw new InvalidOperationException("the main screen never came up");
         CloseAds();
@@ -153,9 +150,31 @@ sealed class LabRace : IDisposable
         host.Click(UiQuery.ScreenCenter(button.SceneObject.GetComponent<RectTransform>()!));
     }
 
+    public void Dispose() => scratch.Dispose();
+}
+
+/// <summary>
+/// A world on a headless host over a scratch data folder of its own, removed with it. Bare, it is
+/// where levels are built to fly their ramps: nothing else stands in the way of a flight there.
+/// </summary>
+sealed class ScratchWorld : IDisposable
+{
+    readonly string folder;
+
+    public ScratchWorld(int seed)
+    {
+        folder = Path.Combine(Path.GetTempPath(), "frostline-balance-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        // Every behaviour is stepped, as in the window: the weak riders read the landing mark,
+        // which a headless run that skips the visual-only steps never updates.
+        Host = new HeadlessHost(new WorldOptions { DataFolder = folder, Seed = seed, SkipVisualOnly = false, AssetsRoot = AssetsRoot.Find() });
+    }
+
+    public HeadlessHost Host { get; }
+
     public void Dispose()
     {
-        host.World.NotifyQuit();
-        try { Directory.Delete(scratch, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        Host.World.NotifyQuit();
+        try { Directory.Delete(folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }
