@@ -50,7 +50,7 @@ public static class WeakRiderBench
         game.RunToMainScreen();
         game.World.Input.Bindings.SteeringAssist = assist;
         GameManager.Instance.Data.Level = level;
-        game.LoadLevel(Frostline.Game.Content.RaceTuning.NumOfBot);
+        game.LoadLevel(Frostline.Game.Content.RaceTuning.Current.Rivals);
         game.Host.Step();
         IRaceRider? rider = null;
         if (kind != RiderKind.Strong)

@@ -6,9 +6,6 @@ namespace Frostline.Game;
 
 public partial class Player
 {
-    /// <summary>Offset beyond which the rider leaves the track at the side (the shipped tuning).</summary>
-    public const float EdgeJumpOffset = 3.9f;
-
     // Keys and pad steer beside the drag; a new rider starts with nothing held.
     private readonly SteeringInput steeringInput = new();
 
@@ -154,5 +151,6 @@ public partial class Player
         var tuning = RaceTuning.Current;
         Invoke(ResetBlockInput, tuning.RiderPushBlock);
         movement.X = isLeft ? tuning.RiderPush : -tuning.RiderPush;
+        Note(RiderMoment.Pushed);
     }
 }
