@@ -110,6 +110,7 @@ public partial class GamePlayController
 
     public void OnWin()
     {
+        RaceRecording.Crossed();
         currentState = STATE.WIN_STATE;
         cameraFollow.SetTarget(player.Transform);
         Invoke(OpenWinScreen, RaceTuning.Current.WinScreenDelay);

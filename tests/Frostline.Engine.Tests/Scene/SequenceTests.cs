@@ -31,6 +31,38 @@ public class SequenceTests
     }
 
     [Fact]
+    public void AHandleToAnEndedSequenceStaysEndedAndCannotStopTheOneThatReusedItsPlace()
+    {
+        var (host, r) = Make();
+        var first = r.StartSequence(Steps(r.Log, null, "a"));
+        host.Step(2);
+        Assert.False(first.IsRunning);
+
+        // Started after the first ended and left the scheduler: it may run where the first ran.
+        var second = r.StartSequence(Steps(r.Log, Shared, "b"));
+        first.Stop();
+        r.StopSequence(first);
+        Assert.True(second.IsRunning);
+        Assert.False(first.IsRunning);
+        Assert.NotEqual(first, second);
+        host.Step(6);
+        Assert.Contains("b:after@7", r.Log);
+    }
+
+    [Fact]
+    public void RestartingARoutineAllocatesNoMoreThanTheRoutineItself()
+    {
+        var (host, r) = Make();
+        static IEnumerator Bare() { yield return null; }
+        for (int i = 0; i < 50; i++) { r.StartSequence(Bare()); host.Step(); }
+        var routine = Bare();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        r.StartSequence(routine);
+        host.Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void RunsAtOnceToFirstYieldAndResumesNextFrame()
     {
         var (host, r) = Make();

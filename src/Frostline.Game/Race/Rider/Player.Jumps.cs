@@ -11,6 +11,8 @@ public partial class Player
     public void Jump(float jumpSpeed, float duration)
     {
         if (isJumpSequenceRunning) return;
+        // Only a ramp launches at once; the edge hop winds up first.
+        Note(duration > 0f ? RiderMoment.EdgeHop : RiderMoment.RampTakeOff);
         StartSequence(TakeOff(jumpSpeed, duration));
     }
 
@@ -119,5 +121,6 @@ public partial class Player
         OnIncreaseSpeed(tuning.RiderLandingBoost);
         isJumping = false;
         if (particle1 != null) particle1.Play();
+        Note(RiderMoment.Landed);
     }
 }

@@ -151,5 +151,6 @@ public partial class Player
         var tuning = RaceTuning.Current;
         Invoke(ResetBlockInput, tuning.RiderPushBlock);
         movement.X = isLeft ? tuning.RiderPush : -tuning.RiderPush;
+        Note(RiderMoment.Pushed);
     }
 }

@@ -64,6 +64,7 @@ public partial class EscapeHandler
         else if (InRace()) Pause(gui);
         else if (OnMainScreen(gui)) OpenQuitDialog(gui);
         else if (gui.GetCurrentScreen() is ShopScreen shop && shop.SceneObject.ActiveInHierarchy) shop.CloseButton();
+        else if (gui.GetCurrentScreen() is IEscapeBack screen and UIPanel { SceneObject.ActiveInHierarchy: true }) screen.Back();
     }
 
     private void TogglePause()

@@ -8,7 +8,7 @@ namespace Frostline.Game;
 /// Between races: gold, the name entry, play (plain or as the special character after an ad),
 /// shop, settings and +300 gold for an ad.
 /// </summary>
-public class MainScreen : UIPanel
+public partial class MainScreen : UIPanel
 {
     public const int MoreGoldAmount = 300;
 
@@ -38,6 +38,7 @@ public class MainScreen : UIPanel
     public void OnAppear()
     {
         base.OnAppear(0f);
+        TrackRaces.OnMainScreen();
         gamePlayController = SceneObject.FindWithTag("GameController")?.GetComponent<GamePlayController>();
         var data = GameManager.Instance.Data;
         coinText.Text = data.Gold.ToString(CultureInfo.InvariantCulture);
