@@ -47,14 +47,22 @@ public sealed class ReplayWindowDriver(Replay replay)
         if (now != shown)
         {
             shown = now;
-            Caption = $"REPLAY level {replay.Header.Level + 1}  {(paused ? "PAUSED" : $"x{speed}")}  {now.Item1}%  Space: pause  Right/Left: faster/slower";
+            Caption = $"REPLAY {What}  {(paused ? "PAUSED" : $"x{speed}")}  {now.Item1}%  Space: pause  Right/Left: faster/slower";
         }
         if (!p.Done) return;
         p.Finish();
         finished = true;
-        Caption = $"REPLAY level {replay.Header.Level + 1}: {replay.Result}";
+        Caption = $"REPLAY {What}: {replay.Result}";
         stdout.WriteLine($"replay played: level {replay.Header.Level + 1}, {replay.Result}");
     }
+
+    // A race of the player's levels by its level, one on a chosen track by the track's name.
+    private string What => replay.Header.Mode switch
+    {
+        RaceMode.Trial => $"\"{replay.Header.LevelName}\" time trial",
+        RaceMode.Practice => $"\"{replay.Header.LevelName}\" practice",
+        _ => $"level {replay.Header.Level + 1}",
+    };
 
     private bool SetUp(World world, TextWriter stderr)
     {
