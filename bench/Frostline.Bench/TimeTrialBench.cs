@@ -47,11 +47,11 @@ public static class TimeTrialBench
         using var game = new GameSession(seed);
         game.RunToMainScreen();
         game.StartTrial(track);
-        var rider = weak ? new WeakRider(game.Controller, seed) : null;
+        var rider = weak ? RaceRiders.Create(RiderKind.Mouse, game.Controller, seed) : null;
         int frames = 0;
         while (game.State is STATE.PLAY_STATE or STATE.FLY_STATE && frames++ < 60 * 400)
         {
-            if (rider != null) rider.Steer(game.Host);
+            if (rider != null) rider.Steer(game.Host.World.Input);
             else if (game.State == STATE.PLAY_STATE) game.Steer();
             game.Host.Step();
         }

@@ -59,7 +59,7 @@ public static partial class CommandLine
     private static RootCommand Build(out Symbols o)
     {
         o = new Symbols();
-        var root = new RootCommand("Frostline, a snow-slope racing game.");
+        var root = new RootCommand("Frostline, a snow-slope racing game. The balance lab: frostline balance --help");
         // The library's own help option is replaced by one that also answers to -h, in our order.
         for (int i = root.Options.Count - 1; i >= 0; i--)
             if (root.Options[i] is HelpOption) root.Options.RemoveAt(i);

@@ -52,8 +52,10 @@ static class TrackChoice
     public static bool PastTheList(LaunchOptions o, string dataDir, TextWriter stderr)
     {
         if (o.Track is not int n) return false;
-        int shipped = Frostline.Game.Content.LevelCatalog.Layouts.Length;
-        int own = Frostline.Game.Content.LevelFolder.ReadUser(dataDir, new Frostline.Engine.Log()).Loaded.Count;
+        var content = Frostline.Game.Content.ShippedContent.In(Frostline.Engine.AssetsRoot.Find()
+            ?? throw new DirectoryNotFoundException("no assets folder beside the game"));
+        int shipped = content.Levels.Length;
+        int own = Frostline.Game.Content.LevelFolder.ReadUser(content, dataDir, new Frostline.Engine.Log()).Loaded.Count;
         if (n <= shipped + own) return false;
         stderr.WriteLine($"frostline: --track {n}: there are {shipped + own} tracks ({shipped} shipped, {own} of yours)");
         return true;

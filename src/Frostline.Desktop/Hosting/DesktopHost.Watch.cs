@@ -28,7 +28,8 @@ sealed partial class DesktopHost
         }
         string scratch = Path.Combine(Path.GetTempPath(), "frostline-watch-" + Guid.NewGuid().ToString("N"));
         // The player's own levels come along, so a race on one of them plays too.
-        ReplayLevels.CopyInto(dataDir, scratch, world.Log);
+        if (world.Options.AssetsRoot is { } assets)
+            ReplayLevels.CopyInto(Frostline.Game.Content.ShippedContent.In(assets), dataDir, scratch, world.Log);
         var o = options with { DataDir = scratch, Seed = replay.Header.WorldSeed, Offline = true, Autoplay = false };
         gameWorld = world;
         watchScratch = scratch;

@@ -23,6 +23,7 @@ public static class GameProgram
 
     public static int Run(GameEntry entry, IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr)
     {
+        if (args.Count > 0 && args[0] == CommandLine.BalanceName) return Balance.BalanceProgram.Run(args.Skip(1).ToList(), stdout, stderr);
         var parsed = CommandLine.ParseForLaunch(args);
         if (parsed.Output is { } text)
         {

@@ -10,10 +10,10 @@ namespace Frostline.Game;
 /// </summary>
 public static partial class ReplayCodec
 {
+    // 2: contacts that begin in one step are told in the colliders' registration order, which
+    // changes races, so a race recorded under 1 would not play back as it ended; the header also
+    // says what kind of race it was.
     public const ushort FormatVersion = 2;
-
-    /// <summary>Format 1 files (before the kind of race was stored) still read, as races of the player's levels.</summary>
-    public const ushort OldestFormatVersion = 1;
     public const string Extension = ".flreplay";
     internal static readonly byte[] Magic = "FLRP"u8.ToArray();
 

@@ -19,11 +19,11 @@ public static class ReplayLevels
         return Path.GetDirectoryName(dir);
     }
 
-    /// <summary>Copies the readable levels of <paramref name="dataFolder"/> into <paramref name="scratch"/>; returns how many.</summary>
-    public static int CopyInto(string? dataFolder, string scratch, Log log)
+    /// <summary>Copies the levels of <paramref name="dataFolder"/> that read against <paramref name="content"/> into <paramref name="scratch"/>; returns how many.</summary>
+    public static int CopyInto(ShippedContent content, string? dataFolder, string scratch, Log log)
     {
         if (dataFolder == null || !Directory.Exists(dataFolder)) return 0;
-        var levels = LevelFolder.ReadUser(dataFolder, log).Loaded;
+        var levels = LevelFolder.ReadUser(content, dataFolder, log).Loaded;
         if (levels.Count == 0) return 0;
         string into = Path.Combine(scratch, LevelFolder.Name);
         Directory.CreateDirectory(into);

@@ -108,7 +108,7 @@ public sealed partial class ReplayStore(string folder, Log log)
         string path = BestPath(key, mode);
         try
         {
-            if (!File.Exists(path)) return false;
+            if (!SafeFile.Exists(path)) return false;
             File.Delete(path);
             return true;
         }
@@ -121,13 +121,21 @@ public sealed partial class ReplayStore(string folder, Log log)
 
     private Replay? ReadBest(string path)
     {
-        if (!File.Exists(path)) return null;
+        if (!SafeFile.Exists(path)) return null;
         try { return ReplayCodec.Read(path); }
         catch (ReplayFormatException e)
         {
             log.Warning($"best replay {Path.GetFileName(path)} skipped: {e.Message}");
+            SetAside(path);
             return null;
         }
+    }
+
+    // Kept, not overwritten by the next best: a folder or a FIFO in its place would also make every later save fail.
+    private void SetAside(string path)
+    {
+        try { log.Warning($"{Path.GetFileName(path)} moved to {SafeFile.SetAside(path, DateTime.UtcNow)}."); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { log.Warning($"{Path.GetFileName(path)} could not be moved aside: {e.Message}"); }
     }
 
     private bool IsBetterThanBest(SaveJob job)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Frostline.Engine;
 using Frostline.Sdk;
+using Frostline.Game.Content;
 
 namespace Frostline.Game;
 
@@ -18,12 +19,13 @@ public static class ReplayVerifier
         var previous = World.Current;
         try
         {
-            ReplayLevels.CopyInto(levelsFrom, scratch, new Log());
+            string? assets = assetsRoot ?? AssetsRoot.Find();
+            if (assets != null) ReplayLevels.CopyInto(ShippedContent.In(assets), levelsFrom, scratch, new Log());
             var host = new HeadlessHost(new WorldOptions
             {
                 Seed = replay.Header.WorldSeed,
                 DataFolder = scratch,
-                AssetsRoot = assetsRoot ?? AssetsRoot.Find(),
+                AssetsRoot = assets,
                 Offline = true,
                 ScreenWidth = replay.Header.ScreenWidth,
                 ScreenHeight = replay.Header.ScreenHeight,

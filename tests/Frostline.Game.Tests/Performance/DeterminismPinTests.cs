@@ -4,7 +4,8 @@ using Frostline.Game.Tests.EndToEnd;
 namespace Frostline.Game.Tests.Performance;
 
 /// <summary>
-/// The bot's races with a fixed seed, recorded before the frame loop was made faster: every
+/// The bot's races with a fixed seed, recorded again when contacts began in one step came to be told
+/// in the colliders' registration order (the one change meant to alter races since): every
 /// optimisation must leave rank, gold, knocks and the frame each race ended on exactly as they were.
 /// Gold is what the win board pays, finish bonus included.
 /// </summary>
@@ -27,8 +28,8 @@ public class DeterminismPinTests
 
     public static TheoryData<int, string> Recorded => new()
     {
-        { 11, "1W r1 g165 k2 @2750; 2W r1 g177 k1 @6435; 3W r1 g159 k0 @9803; 4W r1 g154 k0 @13204; 5W r1 g163 k1 @17378; 6W r1 g189 k0 @21287; 7W r1 g219 k0 @25523; 8W r1 g188 k0 @30743" },
-        { 23, "1W r1 g190 k2 @2738; 2W r1 g183 k0 @6422; 3W r1 g191 k2 @9684; 4W r1 g188 k1 @13112; 5W r1 g165 k0 @17296; 6W r1 g250 k1 @21251; 7W r1 g196 k0 @25520; 8W r1 g223 k0 @30729" },
+        { 11, "1W r1 g165 k2 @2750; 2W r1 g173 k1 @6423; 3W r1 g186 k1 @9696; 4W r1 g192 k0 @13089; 5W r1 g202 k0 @17194; 6W r1 g212 k0 @21110; 7W r1 g178 k0 @25317; 8W r1 g258 k1 @30590" },
+        { 23, "1W r1 g184 k2 @2738; 2W r1 g157 k0 @6422; 3W r1 g166 k1 @9725; 4W r1 g164 k1 @13118; 5W r1 g210 k0 @17266; 6W r1 g248 k1 @21189; 7W r1 g224 k0 @25476; 8W r1 g217 k1 @30684" },
     };
 
     [Theory]

@@ -37,7 +37,7 @@ public class ReplayStoreTests(RecordedRace race) : IClassFixture<RecordedRace>, 
         // The oldest went first; the newest old one and the new race stayed.
         Assert.DoesNotContain("race-20260100T000000000Z-level-3" + ReplayCodec.Extension, files);
         Assert.Contains("race-20260105T000090000Z-level-3" + ReplayCodec.Extension, files);
-        Assert.Single(files, f => f!.StartsWith("race-") && f.EndsWith($"-level-{replay.Header.Level + 1}{ReplayCodec.Extension}"));
+        Assert.Single(files, f => f!.StartsWith("race-", StringComparison.Ordinal) && f.EndsWith($"-level-{replay.Header.Level + 1}{ReplayCodec.Extension}", StringComparison.Ordinal));
         Assert.True(File.Exists(Path.Combine(folder, "notes.txt")));
         Assert.Equal(replay.Result, ReplayCodec.Read(store.LastPath).Result);
     }
@@ -77,18 +77,40 @@ public class ReplayStoreTests(RecordedRace race) : IClassFixture<RecordedRace>, 
     }
 
     [Fact]
-    public void ASaveOnAWorkerThatCannotWriteIsLoggedAndTheNextOneStillLands()
+    public void ABestFromAnOlderFormatIsPassedOverAndTheNextWonRaceTakesItsPlace()
     {
         var log = new Log();
         var store = new ReplayStore(folder, log);
         var replay = ReplayCodec.Decode(race.Bytes);
-        // A folder where the last replay should be: that write fails, as a full or locked disk would.
-        Directory.CreateDirectory(store.LastPath);
+        string track = ReplayStore.TrackOf(replay.Header)!.Key;
+        byte[] older = (byte[])race.Bytes.Clone();
+        BitConverter.GetBytes((ushort)(ReplayCodec.FormatVersion - 1)).CopyTo(older, 4);
+        File.WriteAllBytes(store.BestPath(track), older);
+
+        Assert.Null(store.Best(track));
+        Assert.True(log.Contains("recorded by an older version of the game"), string.Join("\n", log.Entries));
+
+        // Even a slower race beats a best that no longer plays.
+        var slower = ReplayCodec.Decode(race.Bytes);
+        slower.Result = slower.Result with { Seconds = slower.Result.Seconds + 30f };
+        store.Save(slower);
+        Assert.Equal(slower.Result, store.Best(track)!.Result);
+    }
+
+    [Fact]
+    public void ASaveOnAWorkerThatCannotWriteIsLoggedAndTheNextOneStillLands()
+    {
+        var log = new Log();
+        string inner = Path.Combine(folder, "replays");
+        var store = new ReplayStore(inner, log);
+        var replay = ReplayCodec.Decode(race.Bytes);
+        // A file where the replays folder should be: that write fails, as a full or locked disk would.
+        File.WriteAllText(inner, "in the way");
         store.SaveInBackground(replay);
         store.WaitForSaves();
         Assert.True(log.Contains("replay not saved"), string.Join("\n", log.Entries));
 
-        Directory.Delete(store.LastPath);
+        File.Delete(inner);
         store.SaveInBackground(replay);
         Assert.True(FileWork.WaitForAll(TimeSpan.FromSeconds(30)));
         Assert.Equal(replay.Result, ReplayCodec.Read(store.LastPath).Result);

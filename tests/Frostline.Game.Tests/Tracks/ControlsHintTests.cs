@@ -23,7 +23,7 @@ public class ControlsHintTests
             run.WaitForScreen<WinScreen>(15f);
             var board = SceneObject.FindFirst<WinScreen>()!;
             Assert.Equal(["PLACE", "RIDER", "TIME", "GOLD", "KNOCKS"],
-                board.SceneObject.GetComponentsInChildren<Label>().Where(l => l.SceneObject.Name.EndsWith("Heading")).Select(l => l.Text));
+                board.SceneObject.GetComponentsInChildren<Label>().Where(l => l.SceneObject.Name.EndsWith("Heading", StringComparison.Ordinal)).Select(l => l.Text));
             int place = run.Rider.GetRank();
             var rows = board.rankDatas;
             Assert.Equal(RecordsBook.FormatSeconds(run.Controller.FinishSeconds(place)!.Value), rows[place - 1].timeText!.Text);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CorvidTeam.Sdk.Services.Ads;
 using Frostline.Engine;
 
@@ -40,7 +41,7 @@ public partial class MainScreen : UIPanel
         TrackRaces.OnMainScreen();
         gamePlayController = SceneObject.FindWithTag("GameController")?.GetComponent<GamePlayController>();
         var data = GameManager.Instance.Data;
-        coinText.Text = data.Gold.ToString();
+        coinText.Text = data.Gold.ToString(CultureInfo.InvariantCulture);
         if (levelText) levelText!.Text = LevelCaption(data.Level);
         // The shop hid the rider's tag and does not bring it back; between races it is always shown.
         var rider = gamePlayController != null ? gamePlayController.player : null;
@@ -126,6 +127,6 @@ public partial class MainScreen : UIPanel
     /// <summary>Counts a gold label from one total to another over a second.</summary>
     internal static void CountUp(Label label, int from, int to)
     {
-        Tweens.Int(from, to, 1f, v => label.Text = v.ToString()).SetTarget(label);
+        Tweens.Int(from, to, 1f, v => label.Text = v.ToString(CultureInfo.InvariantCulture)).SetTarget(label);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Frostline.Engine;
 
@@ -30,7 +31,7 @@ public class RankData : Behaviour
     public void Init(string name, int coin, int kill)
     {
         nameText.Text = name;
-        coinText.Text = coin.ToString();
+        coinText.Text = coin.ToString(CultureInfo.InvariantCulture);
         killText.Text = "x" + kill;
         ZoomInAnimation();
     }
@@ -41,7 +42,7 @@ public class RankData : Behaviour
         int a = RandomSource.Range(0, 2);
         int coin = RandomSource.Range(30, 50) + 10 * a;
         nameText.Text = name;
-        coinText.Text = coin.ToString();
+        coinText.Text = coin.ToString(CultureInfo.InvariantCulture);
         killText.Text = "x" + a;
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using AINamesGenerator;
 using Frostline.Engine;
@@ -53,7 +54,7 @@ public partial class WinScreen : UIPanel
         base.OnAppear(0f);
         var data = GameManager.Instance.Data;
         gold = BoardGold(g);
-        coinText.Text = data.Gold.ToString();
+        coinText.Text = data.Gold.ToString(CultureInfo.InvariantCulture);
         x5Claim = false;
         setProgress(data.Level);
         foreach (var row in rankDatas) row.SetUp();

@@ -1,0 +1,21 @@
+namespace Frostline.Engine;
+
+/// <summary>
+/// What every input device together asks of the rider in one frame. The pointer drag, the keys, the
+/// pad, the bot (which drags the pointer) and a replay (which plays the recorded devices back) all
+/// end up here, and every rider state that steers reads only this.
+/// </summary>
+/// <param name="Lateral">The lean on the snow, in steering units (1 is a drag across two thirds of the screen), left negative.</param>
+/// <param name="Lift">The drag's vertical share, in the same units.</param>
+/// <param name="AirPixels">Sideways pointer travel this frame in pixels, as the flight turns by it; held keys and sticks add a steady drag.</param>
+/// <param name="AirTurning">Whether anything moved sideways this frame in the air's sense (a moving finger, or a held key or stick).</param>
+/// <param name="Held">Whether any device is steering at all: a finger down, a key or stick not yet back at rest.</param>
+public readonly record struct SteeringIntent(float Lateral, float Lift, float AirPixels, bool AirTurning, bool Held)
+{
+    /// <summary>
+    /// The steady drag, in pixels per second, that a held key or a full stick stands for in the air.
+    /// A full flight off a ramp held this way comes down about as far across as a casual flick of the
+    /// mouse (a few centimetres of the finger) moves it; the README gives the measurement.
+    /// </summary>
+    public const float AirDragPerSecond = 160f;
+}
