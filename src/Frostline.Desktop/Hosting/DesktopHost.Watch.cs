@@ -1,5 +1,6 @@
 using Frostline.Engine;
 using Frostline.Game;
+using Frostline.Game.Content;
 using Frostline.Sdk;
 
 namespace Frostline.Desktop.Hosting;
@@ -28,8 +29,7 @@ sealed partial class DesktopHost
         }
         string scratch = Path.Combine(Path.GetTempPath(), "frostline-watch-" + Guid.NewGuid().ToString("N"));
         // The player's own levels come along, so a race on one of them plays too.
-        if (world.Options.AssetsRoot is { } assets)
-            ReplayLevels.CopyInto(Frostline.Game.Content.ShippedContent.In(assets), dataDir, scratch, world.Log);
+        ReplayLevels.CopyInto(ShippedContent.Current, dataDir, scratch, world.Log);
         var o = options with { DataDir = scratch, Seed = replay.Header.WorldSeed, Offline = true, Autoplay = false };
         gameWorld = world;
         watchScratch = scratch;
