@@ -31,12 +31,12 @@ public sealed class AllocationTypes : EventListener
 
     protected override void OnEventWritten(EventWrittenEventArgs e)
     {
-        if (!on || e.EventName is null || !e.EventName.StartsWith("GCAllocationTick") || e.Payload is null) return;
+        if (!on || e.EventName is null || !e.EventName.StartsWith("GCAllocationTick", StringComparison.Ordinal) || e.Payload is null) return;
         int at = e.PayloadNames!.IndexOf("TypeName");
         int size = e.PayloadNames.IndexOf("AllocationAmount64");
         if (at < 0) return;
         string type = e.Payload[at] as string ?? "?";
-        long amount = size >= 0 ? Convert.ToInt64(e.Payload[size]) : 100_000;
+        long amount = size >= 0 ? Convert.ToInt64(e.Payload[size], System.Globalization.CultureInfo.InvariantCulture) : 100_000;
         lock (bytes) bytes[type] = bytes.GetValueOrDefault(type) + amount;
     }
 }

@@ -20,11 +20,11 @@ public sealed record FrameFigures(long Frames, float WorkP50, float WorkP99, flo
         if (!m.Success || !n.Success) return null;
         float F(int g) => float.Parse(m.Groups[g].Value, CultureInfo.InvariantCulture);
         float? Opt(int g) => m.Groups[g].Success ? F(g) : null;
-        long? Count(int g) => m.Groups[g].Success ? long.Parse(m.Groups[g].Value) : null;
+        long? Count(int g) => m.Groups[g].Success ? long.Parse(m.Groups[g].Value, CultureInfo.InvariantCulture) : null;
         var w = WithSwap.Match(stdout);
         float? Swap(int g) => w.Success ? float.Parse(w.Groups[g].Value, CultureInfo.InvariantCulture) : null;
-        return new FrameFigures(long.Parse(n.Groups[1].Value), F(1), F(2), Opt(3), F(4), F(5), Opt(6),
-            long.Parse(m.Groups[7].Value), long.Parse(m.Groups[8].Value), Count(9), Count(10), Swap(1), Swap(2));
+        return new FrameFigures(long.Parse(n.Groups[1].Value, CultureInfo.InvariantCulture), F(1), F(2), Opt(3), F(4), F(5), Opt(6),
+            long.Parse(m.Groups[7].Value, CultureInfo.InvariantCulture), long.Parse(m.Groups[8].Value, CultureInfo.InvariantCulture), Count(9), Count(10), Swap(1), Swap(2));
     }
 }
 

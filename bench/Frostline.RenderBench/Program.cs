@@ -5,7 +5,7 @@ using Frostline.RenderBench;
 // drawing the same meshes. Usage: dotnet run --project bench/Frostline.RenderBench -c Release [-- --long | --long-only] [-- --seconds S] [-- --sizes 720x1280,1920x1080]
 // (the child mode --bare WxH --frames N [--screenshot FILE] runs the bare loop itself, inside the virtual screen).
 if (args.Length >= 1 && args[0] == "--bare")
-    return BareLoop.Run(Size(args[1]).W, Size(args[1]).H, int.Parse(Arg("--frames") ?? "1800"), Console.Out, Arg("--screenshot"));
+    return BareLoop.Run(Size(args[1]).W, Size(args[1]).H, int.Parse(Arg("--frames") ?? "1800", CultureInfo.InvariantCulture), Console.Out, Arg("--screenshot"));
 
 float seconds = float.Parse(Arg("--seconds") ?? "30", CultureInfo.InvariantCulture);
 string root = RepositoryRoot();

@@ -39,7 +39,7 @@ public sealed class GameLog : IDisposable
         LogFile? file = null;
         try
         {
-            file = new LogFile(path);
+            file = OpenMovingAside(path, stderr);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -48,6 +48,18 @@ public sealed class GameLog : IDisposable
         var log = new GameLog(file, verbose, fileOrNothing: false, stdout, stderr);
         _current = log;
         return log;
+    }
+
+    // A folder, a FIFO or a device where the log belongs is kept beside it and a fresh log started.
+    private static LogFile OpenMovingAside(string path, TextWriter stderr)
+    {
+        var kind = SafeFile.KindOf(path);
+        if (kind is not (FileKind.Missing or FileKind.Regular or FileKind.Link))
+        {
+            string aside = SafeFile.SetAside(path, DateTime.UtcNow);
+            stderr.WriteLine($"frostline: warning: the log {path} was {kind.Describe()}; moved it to {aside}");
+        }
+        return new LogFile(path);
     }
 
     /// <summary>A log for a host started without the program around it: the terminal part only.</summary>

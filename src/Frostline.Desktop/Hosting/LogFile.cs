@@ -39,9 +39,23 @@ public sealed class LogFile : IDisposable
         n += head.Length;
         n += Encoding.UTF8.GetBytes(text, buffer.AsSpan(n));
         buffer[n++] = (byte)'\n';
-        if (_stream.Length > 0 && _stream.Length + n > _maxBytes) Rotate();
-        _stream.Write(buffer, 0, n);
-        _stream.Flush();
+        long before = _stream.Length;
+        if (before > 0 && before + n > _maxBytes)
+        {
+            Rotate();
+            before = _stream.Length;
+        }
+        try
+        {
+            _stream.Write(buffer, 0, n);
+            _stream.Flush();
+        }
+        catch (IOException)
+        {
+            // A full disk can take part of a line: cut it off, so the file holds whole lines only.
+            try { _stream.SetLength(before); } catch (IOException) { /* the disk refuses even that */ }
+            throw;
+        }
     }
 
     private void Rotate()
@@ -59,8 +73,9 @@ public sealed class LogFile : IDisposable
         _stream = OpenAppend();
     }
 
-    private FileStream OpenAppend() =>
-        new(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+    // Only a regular file inside the log's own folder is appended to: a FIFO would stall the game,
+    // a link leading out would let the log write over a file elsewhere.
+    private FileStream OpenAppend() => SafeFile.OpenAppend(Path, System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
 
     public void Dispose() => _stream.Dispose();
 }

@@ -19,6 +19,11 @@ static class WorldFactory
     };
 
     /// <summary>Engine log lines go to the program's log (file and terminal), else warnings and errors to <paramref name="sink"/>.</summary>
-    public static void AttachLog(World world, TextWriter sink) =>
-        world.Log.Sink = (GameLog.Current ?? GameLog.TerminalOnly(TextWriter.Null, sink)).Write;
+    public static void AttachLog(World world, TextWriter sink)
+    {
+        var write = (GameLog.Current ?? GameLog.TerminalOnly(TextWriter.Null, sink)).Write;
+        // What the world logged while it was made (a settings file set aside) reaches the terminal and the file too.
+        foreach (var e in world.Log.Entries) write(e);
+        world.Log.Sink = write;
+    }
 }

@@ -48,10 +48,10 @@ public sealed class TextResources
         string file = Path.GetFullPath(Path.Combine(AssetsRoot, path + Extension));
         if (!file.StartsWith(Path.TrimEndingDirectorySeparator(AssetsRoot) + Path.DirectorySeparatorChar, StringComparison.Ordinal))
             throw new ArgumentException($"Resource path '{path}' leaves the assets folder.", nameof(path));
-        if (!File.Exists(file)) return false;
+        if (!SafeFile.Exists(file)) return false;
         try
         {
-            text = File.ReadAllText(file, Encoding.UTF8);
+            text = SafeFile.ReadAllText(file);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

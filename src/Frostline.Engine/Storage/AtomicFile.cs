@@ -21,6 +21,13 @@ public static class AtomicFile
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         string temp = path + ".tmp";
         Files.CreateDirectory(folder);
+        var kind = SafeFile.KindOf(path);
+        if (kind is not (FileKind.Missing or FileKind.Regular or FileKind.Link))
+        {
+            // A folder or a FIFO where the file belongs is kept, like a damaged file, and the write goes on.
+            string aside = SafeFile.SetAside(path, DateTime.UtcNow);
+            World.Current?.Log.Warning($"{Path.GetFileName(path)} was {kind.Describe()}; moved it to {aside} and wrote the file again.");
+        }
         try
         {
             Files.WriteDurably(temp, bytes);
@@ -35,13 +42,6 @@ public static class AtomicFile
         catch (Exception) { /* the new file is in place; only its survival of a power cut is in doubt */ }
     }
 
-    /// <summary>Moves the file to <c>name.corrupt-&lt;UTC time&gt;</c> beside it and returns that path.</summary>
-    public static string SetAside(string path, DateTime utcNow)
-    {
-        string stamp = utcNow.ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        string aside = $"{path}.corrupt-{stamp}";
-        for (int n = 2; Files.FileExists(aside); n++) aside = $"{path}.corrupt-{stamp}-{n}";
-        Files.Move(path, aside);
-        return aside;
-    }
+    /// <summary>Moves the file (or whatever is in its place) to <c>name.corrupt-&lt;UTC time&gt;</c> beside it and returns that path.</summary>
+    public static string SetAside(string path, DateTime utcNow) => SafeFile.SetAside(path, utcNow);
 }

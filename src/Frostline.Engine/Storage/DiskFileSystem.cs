@@ -8,42 +8,23 @@ internal sealed class DiskFileSystem : IStorageFileSystem
 {
     public static readonly DiskFileSystem Instance = new();
 
-    public bool FileExists(string path) => File.Exists(path);
+    // Anything at the path counts, so a folder or a FIFO where a file belongs is read, refused and set aside.
+    public bool FileExists(string path) => SafeFile.Exists(path);
 
-    public byte[] ReadAllBytes(string path) => ReadCapped(path, FileReadLimit.MaxBytes);
+    public byte[] ReadAllBytes(string path) => SafeFile.ReadAllBytes(path, FileReadLimit.MaxBytes);
 
-    // Never trusts the reported length: a device or a growing file says 0 and keeps giving bytes.
-    internal static byte[] ReadCapped(string path, int limit)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 1);
-        if (stream.CanSeek && stream.Length > limit) throw new FileTooLargeException(path, limit);
-        var buffer = new byte[Math.Min(limit + 1L, stream.CanSeek ? stream.Length + 1 : 64 * 1024)];
-        int filled = 0;
-        while (true)
-        {
-            if (filled == buffer.Length)
-            {
-                if (filled > limit) throw new FileTooLargeException(path, limit);
-                Array.Resize(ref buffer, (int)Math.Min(limit + 1L, buffer.Length * 2L));
-            }
-            int n = stream.Read(buffer, filled, buffer.Length - filled);
-            if (n == 0) break;
-            filled += n;
-        }
-        if (filled > limit) throw new FileTooLargeException(path, limit);
-        return filled == buffer.Length ? buffer : buffer[..filled];
-    }
-
+    // A temporary file left behind may be a link: it is removed, never written through.
     public void WriteDurably(string path, byte[] bytes)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        if (SafeFile.KindOf(path) is FileKind.Link or FileKind.Regular) File.Delete(path);
+        using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         stream.Write(bytes);
         stream.Flush(flushToDisk: true);
     }
 
     public void Replace(string source, string destination) => File.Move(source, destination, overwrite: true);
 
-    public void Move(string source, string destination) => File.Move(source, destination, overwrite: false);
+    public void Move(string source, string destination) => SafeFile.Rename(source, destination);
 
     public void Delete(string path) => File.Delete(path);
 

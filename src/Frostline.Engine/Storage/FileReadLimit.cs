@@ -12,7 +12,7 @@ public static class FileReadLimit
     public const int MaxBytes = 1 << 20;
 
     /// <summary>The whole file, or <see cref="FileTooLargeException"/> once it proves longer than <see cref="MaxBytes"/>.</summary>
-    public static byte[] ReadAllBytes(string path) => DiskFileSystem.Instance.ReadAllBytes(path);
+    public static byte[] ReadAllBytes(string path) => SafeFile.ReadAllBytes(path, MaxBytes);
 
     /// <summary>The file as UTF-8 text (a leading byte-order mark dropped), under the same cap.</summary>
     public static string ReadAllText(string path)

@@ -58,17 +58,38 @@ public sealed partial class SettingsStore
     private void Load()
     {
         if (!_files.FileExists(FilePath)) return;
+        FileWasPresent = true;
+        byte[] bytes;
         try
         {
-            string text = StrictUtf8.GetString(_files.ReadAllBytes(FilePath));
-            FromRecord(JsonRecord.Deserialize<SettingsFileRecord>(text.TrimStart('\uFEFF')));
+            bytes = _files.ReadAllBytes(FilePath);
         }
-        catch (Exception e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _values.Clear();
+            // Nothing of it can be read (a folder, a FIFO, a device, too large, no permission).
+            _loadProblems.Add(e.Message);
             _unreadableFileInPlace = true;
             TrySetAside(e.Message);
+            return;
         }
+        try
+        {
+            FromRecord(JsonRecord.Deserialize<SettingsFileRecord>(StrictUtf8.GetString(bytes).TrimStart('\uFEFF')));
+            // The strict reader passes over members it does not know: settings under another name would be lost.
+            if (UnknownMember(bytes) is { } odd) throw new InvalidDataException($"unknown member \"{Printable(odd)}\"");
+            if (_loadProblems.Count == 0) return;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            _values.Clear();
+            _copies.Clear();
+            _loadProblems.Clear();
+            _loadProblems.Add(e.Message);
+            Recover(bytes);
+        }
+        // The file as it was is kept beside the sound one the next save writes.
+        _unreadableFileInPlace = true;
+        TrySetAside(string.Join("; ", _loadProblems));
     }
 
     private bool TrySetAside(string reason)
@@ -84,7 +105,9 @@ public sealed partial class SettingsStore
             aside = FreeAsidePath();
             _files.Move(FilePath, aside);
             _unreadableFileInPlace = false;
-            _log.Warning($"Settings file {FilePath} was unusable ({reason}); moved it to {aside} and started with empty settings.");
+            SetAsidePath ??= aside;
+            string kept = _values.Count == 0 ? "started with empty settings" : $"kept the {_values.Count} settings that could be read";
+            _log.Warning($"Settings file {FilePath} was unusable ({reason}); moved it to {aside} and {kept}.");
             return true;
         }
         catch (Exception e)
@@ -133,13 +156,13 @@ public sealed partial class SettingsStore
         foreach (var entry in record.Entries ?? throw new InvalidDataException("no entries list"))
         {
             if (entry?.Key == null || entry.Value == null) throw new InvalidDataException("an entry without key or value");
-            _values[entry.Key] = entry.Type switch
+            Put(entry.Key, entry.Type switch
             {
                 SettingsFileEntry.StringType => SettingValue.Of(entry.Value),
                 SettingsFileEntry.IntType => SettingValue.Of(ParseInt(entry)),
                 SettingsFileEntry.FloatType => SettingValue.Of(ParseFloat(entry)),
                 _ => throw new InvalidDataException($"unknown type \"{entry.Type}\" for key \"{entry.Key}\""),
-            };
+            }, entry.Value);
         }
     }
 

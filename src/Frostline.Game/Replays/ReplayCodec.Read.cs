@@ -11,15 +11,14 @@ public static partial class ReplayCodec
     /// <summary>Reads a replay file, or throws <see cref="ReplayFormatException"/> naming what is wrong.</summary>
     public static Replay Read(string path)
     {
-        long size;
-        try { size = new FileInfo(path).Length; }
+        string name = Path.GetFileName(path);
+        // A replay is a few KB: a huge file is refused unread, and a FIFO or a folder is never opened.
+        try { return Decode(SafeFile.ReadAllBytes(path, (int)MaxFileBytes)); }
+        catch (FileNotFoundException) { throw new ReplayFormatException($"{name} does not exist"); }
+        catch (FileTooLargeException) { throw new ReplayFormatException($"{name} is too large to be a replay (over {MaxFileBytes} bytes)"); }
+        catch (NotAFileException e) { throw new ReplayFormatException($"{name} is {e.Kind.Describe()}, not a replay file"); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        { throw new ReplayFormatException($"cannot read {Path.GetFileName(path)}: {e.Message}"); }
-        if (size > MaxFileBytes) throw new ReplayFormatException($"{Path.GetFileName(path)} is too large to be a replay ({size} bytes)");
-        // Read through the capped file layer: a replay is a few KB, a huge file is refused unread.
-        try { return Decode(AtomicFile.ReadAllBytes(path)); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        { throw new ReplayFormatException($"cannot read {Path.GetFileName(path)}: {e.Message}"); }
+        { throw new ReplayFormatException($"cannot read {name}: {e.Message}"); }
     }
 
     public static Replay Decode(byte[] file)
@@ -32,8 +31,9 @@ public static partial class ReplayCodec
         if (version < FormatVersion)
             throw new ReplayFormatException($"replay was recorded by an older version of the game (format {version}; this game plays format {FormatVersion})");
         byte[] plain;
-        try { plain = Inflate(file.AsSpan(6).ToArray()); }
+        try { plain = Inflate(file.AsSpan(6), 0x00); }
         catch (InvalidDataException) { throw new ReplayFormatException("replay is damaged (its data does not unpack)"); }
+        if (!EndsWhereItsDataEnds(file.AsSpan(6), plain)) throw new ReplayFormatException("replay is truncated (the file ends before its data does)");
         if (plain.Length < 4) throw new ReplayFormatException("replay is truncated");
         var body = plain.AsSpan(0, plain.Length - 4);
         if (Fnv(body) != BitConverter.ToUInt32(plain, plain.Length - 4))
@@ -41,7 +41,7 @@ public static partial class ReplayCodec
         try
         {
             using var r = new BinaryReader(new MemoryStream(body.ToArray()), Encoding.UTF8);
-            var replay = new Replay { Header = ReadHeader(r) };
+            var replay = new Replay { Header = ReadHeader(r, version) };
             ReadFrames(r, replay);
             int events = Count(r, MaxFrames);
             for (int i = 0; i < events; i++)
@@ -64,9 +64,23 @@ public static partial class ReplayCodec
         }
     }
 
-    private static byte[] Inflate(byte[] packed)
+    // The unpacker stops by itself at the end of complete data and reads nothing after it, but on data
+    // cut short it simply runs out. So the file is complete when what follows it cannot change what it
+    // unpacks to: with zero bits and with one bits after it, the output is the same.
+    private static bool EndsWhereItsDataEnds(ReadOnlySpan<byte> packed, byte[] plain)
     {
-        using var z = new DeflateStream(new MemoryStream(packed), CompressionMode.Decompress);
+        try { return Inflate(packed, 0xFF).AsSpan().SequenceEqual(plain); }
+        catch (InvalidDataException) { return false; }
+    }
+
+    private const int Padding = 8;
+
+    private static byte[] Inflate(ReadOnlySpan<byte> packed, byte fill)
+    {
+        var input = new byte[packed.Length + Padding];
+        packed.CopyTo(input);
+        input.AsSpan(packed.Length).Fill(fill);
+        using var z = new DeflateStream(new MemoryStream(input), CompressionMode.Decompress);
         var output = new MemoryStream();
         var buffer = new byte[16384];
         int n;
@@ -78,7 +92,7 @@ public static partial class ReplayCodec
         return output.ToArray();
     }
 
-    private static ReplayHeader ReadHeader(BinaryReader r)
+    private static ReplayHeader ReadHeader(BinaryReader r, ushort version)
     {
         var h = new ReplayHeader
         {
@@ -88,6 +102,13 @@ public static partial class ReplayCodec
             Clock = new ClockState(r.ReadDouble(), r.ReadDouble(), r.ReadDouble(), r.ReadInt64(), r.ReadSingle(), r.ReadDouble()),
             ScreenWidth = r.ReadInt32(), ScreenHeight = r.ReadInt32(),
         };
+        // Format 1 knew only the races of the player's levels.
+        if (version >= 2)
+        {
+            byte mode = r.ReadByte();
+            if (mode > (byte)RaceMode.Trial) throw new ReplayFormatException($"replay has an unknown kind of race {mode}");
+            h = h with { Mode = (RaceMode)mode };
+        }
         if (h.Level < 0) throw new ReplayFormatException($"replay names an impossible level {h.Level}");
         if (h.ScreenWidth is < 1 or > 100_000 || h.ScreenHeight is < 1 or > 100_000)
             throw new ReplayFormatException("replay has an impossible screen size");

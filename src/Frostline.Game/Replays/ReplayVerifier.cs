@@ -1,6 +1,7 @@
 using System.Globalization;
 using Frostline.Engine;
 using Frostline.Sdk;
+using Frostline.Game.Content;
 
 namespace Frostline.Game;
 
@@ -11,17 +12,20 @@ namespace Frostline.Game;
 public static class ReplayVerifier
 {
     /// <summary>Plays the replay through and compares; a replay that cannot be played throws <see cref="ReplayFormatException"/>.</summary>
-    public static ReplayCheck Check(Replay replay, string? assetsRoot = null)
+    /// <param name="levelsFrom">A data folder whose own levels the race may have been on (they are copied to the scratch folder).</param>
+    public static ReplayCheck Check(Replay replay, string? assetsRoot = null, string? levelsFrom = null)
     {
         string scratch = Path.Combine(Path.GetTempPath(), "frostline-verify-" + Guid.NewGuid().ToString("N"));
         var previous = World.Current;
         try
         {
+            string? assets = assetsRoot ?? AssetsRoot.Find();
+            if (assets != null) ReplayLevels.CopyInto(ShippedContent.In(assets), levelsFrom, scratch, new Log());
             var host = new HeadlessHost(new WorldOptions
             {
                 Seed = replay.Header.WorldSeed,
                 DataFolder = scratch,
-                AssetsRoot = assetsRoot ?? AssetsRoot.Find(),
+                AssetsRoot = assets,
                 Offline = true,
                 ScreenWidth = replay.Header.ScreenWidth,
                 ScreenHeight = replay.Header.ScreenHeight,
@@ -45,12 +49,12 @@ public static class ReplayVerifier
     /// that differs and 1 when it does not, one line naming the problem and 2 for a file that
     /// cannot be played.
     /// </summary>
-    public static int Run(string path, TextWriter stdout, TextWriter stderr, string? assetsRoot = null)
+    public static int Run(string path, TextWriter stdout, TextWriter stderr, string? assetsRoot = null, string? dataFolder = null)
     {
         ReplayCheck check;
         try
         {
-            check = Check(ReplayCodec.Read(path), assetsRoot);
+            check = Check(ReplayCodec.Read(path), assetsRoot, dataFolder ?? ReplayLevels.DataFolderHolding(path));
         }
         catch (ReplayFormatException e)
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Frostline.Engine;
 
@@ -48,10 +49,14 @@ public sealed class EventLog
             if (broken) return;
             try
             {
+                SetAsideIfNotAFile();
                 var file = new FileInfo(FilePath);
                 if (file.Exists && file.Length > 0 && file.Length + line.Length > MaxBytes)
+                {
+                    SafeFile.CheckWritable(RotatedFilePath, Folder);
                     File.Move(FilePath, RotatedFilePath, overwrite: true);
-                using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
+                }
+                using var stream = SafeFile.OpenAppend(FilePath, Folder);
                 stream.Write(line);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -62,13 +67,22 @@ public sealed class EventLog
         }
     }
 
+    // A folder or a FIFO where the file belongs is kept beside it; a link leading out is refused, not moved.
+    private void SetAsideIfNotAFile()
+    {
+        var kind = SafeFile.KindOf(FilePath);
+        if (kind is FileKind.Missing or FileKind.Regular or FileKind.Link) return;
+        string aside = SafeFile.SetAside(FilePath, clock.UtcNow);
+        log.Warning($"Service events: {FileName} was {kind.Describe()}; moved it to {aside}.");
+    }
+
     private static byte[] Format(DateTime utc, string source, string name, IReadOnlyList<EventParameter> parameters)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
         {
             json.WriteStartObject();
-            json.WriteString("time", utc.ToString("O"));
+            json.WriteString("time", utc.ToString("O", CultureInfo.InvariantCulture));
             json.WriteString("source", source);
             json.WriteString("event", name);
             json.WriteStartObject("params");

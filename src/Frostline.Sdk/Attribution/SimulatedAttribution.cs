@@ -11,6 +11,8 @@ public sealed class SimulatedAttribution(EventLog events, string dataFolder, Log
 {
     public const string DeviceIdFileName = "device-id.txt";
 
+    private const int MaxDeviceIdBytes = 256;
+
     private string? deviceId;
 
     public bool IsDebug { get; private set; }
@@ -39,20 +41,32 @@ public sealed class SimulatedAttribution(EventLog events, string dataFolder, Log
     private string LoadOrCreateDeviceId()
     {
         string path = Path.Combine(dataFolder, DeviceIdFileName);
-        try
+        string fresh = Guid.NewGuid().ToString("N");
+        if (SafeFile.Exists(path))
         {
-            if (File.Exists(path))
+            try
             {
-                string stored = File.ReadAllText(path).Trim();
+                // An identifier is 32 characters: a link to a device or a huge file is refused after a few bytes.
+                string stored = SafeFile.ReadAllText(path, MaxDeviceIdBytes).Trim();
                 if (Guid.TryParseExact(stored, "N", out _)) return stored;
+                log.Warning($"Attribution: {DeviceIdFileName} holds no device identifier; a new one is made.");
             }
-            string fresh = Guid.NewGuid().ToString("N");
-            File.WriteAllText(path, fresh);
-            return fresh;
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log.Warning($"Attribution: {DeviceIdFileName} could not be read ({e.Message}); a new device identifier is made.");
+            }
+            try { SafeFile.SetAside(path, DateTime.UtcNow); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log.Warning($"Attribution: {DeviceIdFileName} could not be moved aside ({e.Message}); the new identifier lasts this run only.");
+                return fresh;
+            }
         }
+        try { AtomicFile.Write(path, System.Text.Encoding.ASCII.GetBytes(fresh)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return Guid.NewGuid().ToString("N");
+            log.Warning($"Attribution: the device identifier could not be kept in {DeviceIdFileName} ({e.Message}); it lasts this run only.");
         }
+        return fresh;
     }
 }

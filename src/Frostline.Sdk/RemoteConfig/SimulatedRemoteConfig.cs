@@ -119,7 +119,7 @@ public sealed class SimulatedRemoteConfig : IRemoteConfigSdk
     private Dictionary<string, object> ReadFetchFile()
     {
         string path = Path.Combine(folder, FetchFileName);
-        if (!File.Exists(path)) return new(StringComparer.Ordinal);
+        if (!SafeFile.Exists(path)) return new(StringComparer.Ordinal);
         string text;
         try { text = FileReadLimit.ReadAllText(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { throw new FormatException("it cannot be read (" + e.Message + ")"); }
@@ -131,7 +131,7 @@ public sealed class SimulatedRemoteConfig : IRemoteConfigSdk
         string path = Path.Combine(folder, ActiveFileName);
         try
         {
-            if (File.Exists(path)) return RemoteValues.Parse(FileReadLimit.ReadAllText(path), new Dictionary<string, object>());
+            if (SafeFile.Exists(path)) return RemoteValues.Parse(FileReadLimit.ReadAllText(path), new Dictionary<string, object>());
         }
         catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
         {

@@ -92,8 +92,8 @@ public class SequenceTests
         r.Go(Steps(r.Log, new WaitForSeconds(0.2f), "game"));
         r.Go(Steps(r.Log, new WaitForRealtime(0.2f), "real"));
         host.Step(5);
-        Assert.DoesNotContain(r.Log, l => l.StartsWith("game:after"));
-        Assert.Contains(r.Log, l => l.StartsWith("real:after"));
+        Assert.DoesNotContain(r.Log, l => l.StartsWith("game:after", StringComparison.Ordinal));
+        Assert.Contains(r.Log, l => l.StartsWith("real:after", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -103,14 +103,14 @@ public class SequenceTests
         r.Go(Steps(r.Log, Shared, "a"));
         r.Enabled = false;
         host.Step(6);
-        Assert.Contains(r.Log, l => l.StartsWith("a:after"));
+        Assert.Contains(r.Log, l => l.StartsWith("a:after", StringComparison.Ordinal));
 
         r.Enabled = true;
         r.Go(Steps(r.Log, Shared, "b"));
         r.SceneObject.SetActive(false);
         r.SceneObject.SetActive(true);
         host.Step(10);
-        Assert.DoesNotContain(r.Log, l => l.StartsWith("b:after"));
+        Assert.DoesNotContain(r.Log, l => l.StartsWith("b:after", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -34,7 +34,8 @@ public class ReadLimitTests : IDisposable
     public void AnEndlessSourceStopsJustPastTheLimit()
     {
         // A device reports no length and never ends; only the cap stops the read.
-        Assert.Throws<FileTooLargeException>(() => DiskFileSystem.ReadCapped("/dev/zero", 4096));
+        using var zero = new FileStream("/dev/zero", FileMode.Open, FileAccess.Read);
+        Assert.Throws<FileTooLargeException>(() => SafeFile.ReadCapped(zero, "/dev/zero", 4096));
     }
 
     [Fact]
@@ -50,7 +51,7 @@ public class ReadLimitTests : IDisposable
         Assert.False(File.Exists(path) || new FileInfo(path).LinkTarget is not null);
         var aside = Assert.Single(_folder.FileNames());
         Assert.StartsWith("settings.json.corrupt-", aside);
-        Assert.Contains(_log.Entries, e => e.Level == LogLevel.Warning && e.Text.Contains("larger than"));
+        Assert.Contains(_log.Entries, e => e.Level == LogLevel.Warning && e.Text.Contains("a character device"));
         store.SetInt("Level", 2);
         Assert.True(store.Save());
         Assert.Equal(2, new SettingsStore(path, new Log()).GetInt("Level"));

@@ -10,10 +10,18 @@ internal sealed class CoreWorld : IDisposable
 {
     private readonly TestGame game;
 
-    public CoreWorld(Action<SettingsStore>? seed = null)
+    public CoreWorld(Action<SettingsStore>? seed = null) : this(seed, null)
+    {
+    }
+
+    /// <summary>A world whose settings file holds exactly <paramref name="settingsFile"/> when it starts.</summary>
+    public static CoreWorld WithSettingsFile(string settingsFile) => new(null, settingsFile);
+
+    private CoreWorld(Action<SettingsStore>? seed, string? settingsFile)
     {
         string folder = TestGameBuilder.NewFolder("core");
         Directory.CreateDirectory(folder);
+        if (settingsFile is not null) File.WriteAllText(Path.Combine(folder, "settings.json"), settingsFile);
         if (seed is not null)
         {
             // Written by an earlier "run", so the world under test opens it from disk.

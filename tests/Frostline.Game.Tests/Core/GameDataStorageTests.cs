@@ -76,35 +76,68 @@ public class GameDataStorageTests
     [Theory]
     [InlineData("{\"Level\":4,\"Gold\":")]
     [InlineData("not json at all")]
-    [InlineData("{\"Level\":\"four\"}")]
-    [InlineData("{\"ListUnlockCharacterSkin\":null}")]
+    [InlineData("[1,2,3]")]
     [InlineData("")]
-    public void UnreadableStoredRecordIsKeptAsideAndAFreshRecordSaved(string unreadable)
+    public void AnUnreadableRecordIsKeptInAFileTheMainScreenNamesAndAFreshRecordSaved(string unreadable)
     {
         using var w = new CoreWorld(s => s.SetString("GameData", unreadable));
         var manager = w.LoadStartupScene(CoreWorld.Catalog(2, 2, 2));
 
-        var onDisk = new SettingsStore(w.SettingsPath, new Log());
-        Assert.Equal(unreadable, onDisk.GetString("GameData.corrupt"));
-        Assert.StartsWith("{\"Level\":0,\"Gold\":0,\"ListUnlockCharacterSkin\":[true,false],", onDisk.GetString("GameData"));
+        var copy = Assert.Single(Directory.GetFiles(w.DataFolder, Database.RepairedLabel + ".corrupt-*"));
+        Assert.Equal(unreadable, File.ReadAllText(copy));
+        Assert.StartsWith("{\"Level\":0,\"Gold\":0,\"ListUnlockCharacterSkin\":[true,false],", w.StoredOnDisk());
         Assert.Equal("Player", manager.Data.playerName);
-        Assert.Contains(w.Warnings(), t => t.Contains("\"GameData.corrupt\""));
+        Assert.Equal(ProgressNotice.Text(Path.GetFileName(copy)), ProgressNotice.Pending);
+        Assert.Contains(w.Warnings(), t => t.Contains("Your progress could not be read") && t.Contains(copy));
+    }
+
+    private const string Sound = "\"ListUnlockCharacterSkin\":[true,true],\"selectedCharacterSkin\":1,\"ListUnlockHairSkin\":[true,false]," +
+                                 "\"selectedHairSkin\":0,\"ListUnlockBoardSkin\":[true,false],\"selectedBoardSkin\":0,\"playerName\":\"Kai\",\"Vibrate\":false,\"Sound\":true";
+
+    // Each field is read on its own: a number in the wrong form is read as the number it says, and a
+    // field that cannot be read takes its default alone, with the player told.
+    [Theory]
+    [InlineData("{\"Level\":7,\"Gold\":515.7," + Sound + "}", 7, 515, 2, false)]
+    [InlineData("{\"Level\":7,\"Gold\":\"515\"," + Sound + "}", 7, 515, 2, false)]
+    [InlineData("{\"Level\":\"7\",\"Gold\":\"515.7\"," + Sound + "}", 7, 515, 2, false)]
+    [InlineData("{\"Level\":7,\"Gold\":99999999999999999999," + Sound + "}", 7, int.MaxValue, 2, false)]
+    [InlineData("{\"Level\":7,\"Gold\":\"NaN\"," + Sound + "}", 7, 0, 2, true)]
+    [InlineData("{\"Level\":\"x\",\"Gold\":515," + Sound + "}", 0, 515, 2, true)]
+    [InlineData("{\"Level\":7,\"Gold\":515," + Sound + ",\"ListUnlockCharacterSkin\":null}", 7, 515, 2, false)]
+    [InlineData("{\"Level\":7,\"Gold\":515,\"ListUnlockCharacterSkin\":null,\"selectedCharacterSkin\":1,\"ListUnlockHairSkin\":[true,false]," +
+                "\"selectedHairSkin\":0,\"ListUnlockBoardSkin\":[true,false],\"selectedBoardSkin\":0,\"playerName\":\"Kai\",\"Vibrate\":false,\"Sound\":true}", 7, 515, 1, true)]
+    [InlineData("{\"Level\":7,\"Gold\":515," + Sound + ",\"Level\":0}", 7, 515, 2, false)]
+    public void ARecordWithABadFieldKeepsEveryFieldThatReads(string stored, int level, int gold, int characters, bool told)
+    {
+        using var w = new CoreWorld(s => s.SetString("GameData", stored));
+        var manager = w.LoadStartupScene(CoreWorld.Catalog(2, 2, 2));
+
+        Assert.Equal((level, gold), (manager.Data.Level, manager.Data.Gold));
+        Assert.Equal(characters, manager.Data.ListUnlockCharacterSkin.Count(b => b));
+        Assert.Equal("Kai", manager.Data.playerName);
+        Assert.False(manager.Data.Vibrate);
+        Assert.Equal(stored, File.ReadAllText(Assert.Single(Directory.GetFiles(w.DataFolder, Database.RepairedLabel + ".corrupt-*"))));
+        Assert.Equal(told, ProgressNotice.Pending is not null);
+        var onDisk = JsonRecord.Deserialize<GameData>(w.StoredOnDisk()!);
+        Assert.Equal((level, gold), (onDisk.Level, onDisk.Gold));
     }
 
     [Fact]
-    public void ASecondUnreadableRecordDoesNotReplaceTheFirstKeptCopy()
+    public void ARecordStoredTwiceKeepsTheCopyWithTheMostProgressAndSaysSo()
     {
-        using var w = new CoreWorld(s =>
-        {
-            s.SetString("GameData.corrupt", "first broken");
-            s.SetString("GameData", "second broken");
-        });
-        w.LoadStartupScene(CoreWorld.Catalog(1, 1, 1));
+        string ahead = "{\"Level\":7,\"Gold\":515," + Sound + "}", reset = "{\"Level\":0,\"Gold\":0," + Sound + "}";
+        using var again = CoreWorld.WithSettingsFile("{\"Version\":1,\"Entries\":[" + Entry(ahead) + "," + Entry(reset) + "]}");
+        var manager = again.LoadStartupScene(CoreWorld.Catalog(2, 2, 2));
 
-        var onDisk = new SettingsStore(w.SettingsPath, new Log());
-        Assert.Equal("first broken", onDisk.GetString("GameData.corrupt"));
-        Assert.Equal("second broken", onDisk.GetString("GameData.corrupt.2"));
+        Assert.Equal((7, 515), (manager.Data.Level, manager.Data.Gold));
+        Assert.Contains(again.Warnings(), t => t.Contains("stored 2 times") && t.Contains("most progress"));
+        Assert.Null(ProgressNotice.Pending);
+        Assert.Single(Directory.GetFiles(again.DataFolder, "settings.json.corrupt-*"));
+        Assert.Equal(7, JsonRecord.Deserialize<GameData>(again.StoredOnDisk()!).Level);
     }
+
+    private static string Entry(string value) =>
+        "{\"Key\":\"GameData\",\"Type\":\"string\",\"Value\":" + System.Text.Json.JsonSerializer.Serialize(value) + "}";
 
     [Fact]
     public void NothingStoredLoadsAsNoRecord()

@@ -5,6 +5,8 @@ namespace Frostline.Game.Tests.Replays;
 /// <summary>The replays folder: last, the best per track, and no more than fifty files.</summary>
 public class ReplayStoreTests(RecordedRace race) : IClassFixture<RecordedRace>, IDisposable
 {
+    private static string Key(int shipped) => TrackList.Of(Frostline.Game.Content.LevelCatalog.Layouts)[shipped].Key;
+
     private readonly string folder = Directory.CreateTempSubdirectory("frostline-replay-store-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -20,8 +22,8 @@ public class ReplayStoreTests(RecordedRace race) : IClassFixture<RecordedRace>, 
             File.WriteAllBytes(f, race.Bytes);
             File.SetLastWriteTimeUtc(f, old.AddMinutes(i));
         }
-        File.WriteAllBytes(store.BestPath(4), race.Bytes);
-        File.SetLastWriteTimeUtc(store.BestPath(4), old.AddDays(-1));
+        File.WriteAllBytes(store.BestPath(Key(4)), race.Bytes);
+        File.SetLastWriteTimeUtc(store.BestPath(Key(4)), old.AddDays(-1));
         File.WriteAllText(Path.Combine(folder, "notes.txt"), "not a replay");
 
         var replay = ReplayCodec.Decode(race.Bytes);
@@ -30,12 +32,12 @@ public class ReplayStoreTests(RecordedRace race) : IClassFixture<RecordedRace>, 
         var files = Directory.GetFiles(folder, "*" + ReplayCodec.Extension).Select(Path.GetFileName).ToList();
         Assert.Equal(ReplayStore.MaxFiles, files.Count);
         Assert.Contains(ReplayStore.LastName, files);
-        Assert.Contains(Path.GetFileName(store.BestPath(4)), files);
-        Assert.Contains(Path.GetFileName(store.BestPath(GamePlayController.LayoutOf(replay.Header.Level))), files);
+        Assert.Contains(Path.GetFileName(store.BestPath(Key(4))), files);
+        Assert.Contains(Path.GetFileName(store.BestPath(ReplayStore.TrackOf(replay.Header)!.Key)), files);
         // The oldest went first; the newest old one and the new race stayed.
         Assert.DoesNotContain("race-20260100T000000000Z-level-3" + ReplayCodec.Extension, files);
         Assert.Contains("race-20260105T000090000Z-level-3" + ReplayCodec.Extension, files);
-        Assert.Single(files, f => f!.StartsWith("race-") && f.EndsWith($"-level-{replay.Header.Level + 1}{ReplayCodec.Extension}"));
+        Assert.Single(files, f => f!.StartsWith("race-", StringComparison.Ordinal) && f.EndsWith($"-level-{replay.Header.Level + 1}{ReplayCodec.Extension}", StringComparison.Ordinal));
         Assert.True(File.Exists(Path.Combine(folder, "notes.txt")));
         Assert.Equal(replay.Result, ReplayCodec.Read(store.LastPath).Result);
     }
@@ -53,7 +55,7 @@ public class ReplayStoreTests(RecordedRace race) : IClassFixture<RecordedRace>, 
             else store.Save(r);
         }
         var replay = ReplayCodec.Decode(race.Bytes);
-        int track = GamePlayController.LayoutOf(replay.Header.Level);
+        string track = ReplayStore.TrackOf(replay.Header)!.Key;
         Save(replay);
         Assert.Equal(replay.Result, store.Best(track)!.Result);
 
@@ -80,7 +82,7 @@ public class ReplayStoreTests(RecordedRace race) : IClassFixture<RecordedRace>, 
         var log = new Log();
         var store = new ReplayStore(folder, log);
         var replay = ReplayCodec.Decode(race.Bytes);
-        int track = GamePlayController.LayoutOf(replay.Header.Level);
+        string track = ReplayStore.TrackOf(replay.Header)!.Key;
         byte[] older = (byte[])race.Bytes.Clone();
         BitConverter.GetBytes((ushort)(ReplayCodec.FormatVersion - 1)).CopyTo(older, 4);
         File.WriteAllBytes(store.BestPath(track), older);
@@ -99,15 +101,16 @@ public class ReplayStoreTests(RecordedRace race) : IClassFixture<RecordedRace>, 
     public void ASaveOnAWorkerThatCannotWriteIsLoggedAndTheNextOneStillLands()
     {
         var log = new Log();
-        var store = new ReplayStore(folder, log);
+        string inner = Path.Combine(folder, "replays");
+        var store = new ReplayStore(inner, log);
         var replay = ReplayCodec.Decode(race.Bytes);
-        // A folder where the last replay should be: that write fails, as a full or locked disk would.
-        Directory.CreateDirectory(store.LastPath);
+        // A file where the replays folder should be: that write fails, as a full or locked disk would.
+        File.WriteAllText(inner, "in the way");
         store.SaveInBackground(replay);
         store.WaitForSaves();
         Assert.True(log.Contains("replay not saved"), string.Join("\n", log.Entries));
 
-        Directory.Delete(store.LastPath);
+        File.Delete(inner);
         store.SaveInBackground(replay);
         Assert.True(FileWork.WaitForAll(TimeSpan.FromSeconds(30)));
         Assert.Equal(replay.Result, ReplayCodec.Read(store.LastPath).Result);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Frostline.Engine;
 using Frostline.Sdk;
@@ -32,7 +33,7 @@ public class EventLogTests
         Assert.Equal(JsonValueKind.String, ps[0].Value.ValueKind);
         Assert.Equal(0.015, ps[1].Value.GetDouble());
         Assert.Equal(3, ps[2].Value.GetInt64());
-        Assert.True(DateTime.TryParse(first.RootElement.GetProperty("time").GetString(), out _));
+        Assert.True(DateTime.TryParseExact(first.RootElement.GetProperty("time").GetString(), "O", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out _));
     }
 
     [Fact]
@@ -47,7 +48,7 @@ public class EventLogTests
         Assert.True(new FileInfo(log.RotatedFilePath).Length <= 2000);
         Assert.Contains("\"event_59\"", File.ReadAllLines(log.FilePath)[^1]);
         string all = File.ReadAllText(log.RotatedFilePath) + File.ReadAllText(log.FilePath);
-        int first = int.Parse(JsonDocument.Parse(File.ReadAllLines(log.RotatedFilePath)[0]).RootElement.GetProperty("params").GetProperty("n").GetRawText());
+        int first = int.Parse(JsonDocument.Parse(File.ReadAllLines(log.RotatedFilePath)[0]).RootElement.GetProperty("params").GetProperty("n").GetRawText(), CultureInfo.InvariantCulture);
         for (int i = first; i < 60; i++) Assert.Contains("\"event_" + i + "\"", all);
         Assert.Equal(2, Directory.GetFiles(folder.Path).Length);
     }
@@ -56,9 +57,12 @@ public class EventLogTests
     public void AnUnwritableFileCostsOneErrorAndLaterEventsAreDropped()
     {
         using var folder = new Folder();
+        using var outside = new Folder();
         var engineLog = new Log();
         var log = new EventLog(folder.Path, engineLog);
-        Directory.CreateDirectory(log.FilePath); // a folder where the file should be
+        string target = System.IO.Path.Combine(outside.Path, "elsewhere.txt");
+        File.WriteAllText(target, "someone else's file\n");
+        File.CreateSymbolicLink(log.FilePath, target); // a link leading out of the data folder is never written through
 
         log.Append("analytics", "Login", []);
         log.Append("analytics", "ad_impression_corvid", [new("value", 0.01)]);
@@ -67,13 +71,31 @@ public class EventLogTests
         var error = Assert.Single(engineLog.Entries);
         Assert.Equal(LogLevel.Error, error.Level);
         Assert.Contains(EventLog.FileName, error.Text);
+        Assert.Contains("outside the data folder", error.Text);
+        Assert.Equal("someone else's file\n", File.ReadAllText(target));
+    }
+
+    [Fact]
+    public void AFolderWhereTheFileBelongsIsMovedAsideAndEventsGoOn()
+    {
+        using var folder = new Folder();
+        var engineLog = new Log();
+        var log = new EventLog(folder.Path, engineLog);
+        Directory.CreateDirectory(log.FilePath);
+
+        log.Append("analytics", "Login", []);
+
+        Assert.False(log.IsBroken);
+        Assert.Single(File.ReadAllLines(log.FilePath));
+        Assert.Single(Directory.GetDirectories(folder.Path, EventLog.FileName + ".corrupt-*"));
+        Assert.Contains(engineLog.Entries, e => e.Level == LogLevel.Warning && e.Text.Contains("a directory"));
     }
 
     [Fact]
     public void TheGameGoesOnWhenTheEventsFileCannotBeWritten()
     {
         using var w = new ServicesWorld();
-        Directory.CreateDirectory(w.EventsPath);
+        File.CreateSymbolicLink(w.EventsPath, "/dev/null"); // a link out of the data folder: refused, never written through
         w.StartAdsWithoutAppOpen();
         w.Mediation.Fill(AdKind.Interstitial);
 

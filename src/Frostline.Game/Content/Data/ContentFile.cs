@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Frostline.Engine;
 using Json.Schema;
 
 namespace Frostline.Game.Content;
@@ -23,10 +24,19 @@ public static class ContentFile
         string text;
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists) throw new ContentException(shownName, "(file)", "is missing");
-            if (info.Length > MaxBytes) throw new ContentException(shownName, "(file)", $"is larger than {MaxBytes} bytes");
-            text = File.ReadAllText(path, Encoding.UTF8);
+            text = SafeFile.ReadAllText(path, (int)MaxBytes);
+        }
+        catch (FileNotFoundException)
+        {
+            throw new ContentException(shownName, "(file)", "is missing");
+        }
+        catch (FileTooLargeException)
+        {
+            throw new ContentException(shownName, "(file)", $"is larger than {MaxBytes} bytes");
+        }
+        catch (NotAFileException e)
+        {
+            throw new ContentException(shownName, "(file)", $"is {e.Kind.Describe()}, not a plain file");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

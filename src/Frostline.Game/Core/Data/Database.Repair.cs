@@ -16,7 +16,7 @@ public static partial class Database
     /// </summary>
     public static GameData? LoadSoundData(SkinData catalog)
     {
-        var data = LoadData();
+        var data = LoadData(out string? keptAs);
         if (data is null) return null;
         var repairs = RecordRepair.Repair(data, catalog);
         if (repairs.Count == 0) return data;
@@ -24,7 +24,7 @@ public static partial class Database
         var settings = Settings;
         string original = settings.GetString(Key);
         foreach (var line in repairs) Debug.LogWarning($"Stored record \"{Key}\" repaired: {line}.");
-        string? copy = settings.KeepAside(RepairedLabel, original);
+        string? copy = keptAs ?? settings.KeepAside(RepairedLabel, original);
         if (copy is null)
         {
             Debug.LogWarning($"Stored record \"{Key}\" is used repaired but left unchanged on disk, as no copy of it could be kept.");

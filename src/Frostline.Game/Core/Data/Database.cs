@@ -11,7 +11,7 @@ public static partial class Database
     /// <summary>Settings key of the stored record.</summary>
     public const string Key = "GameData";
 
-    /// <summary>Where stored text that could not be read is kept instead of being overwritten.</summary>
+    /// <summary>Where earlier versions kept stored text that could not be read; never written now, never removed.</summary>
     public const string CorruptKey = "GameData.corrupt";
 
     /// <summary>
@@ -26,48 +26,63 @@ public static partial class Database
     }
 
     /// <summary>
-    /// A new record parsed from the stored text, or null when nothing is stored. Stored text that
-    /// cannot be read is moved to <see cref="CorruptKey"/> with a warning and also gives null, so the
-    /// caller starts afresh without destroying what was there.
+    /// The stored record, read as far as it can be (see <see cref="RecordSalvage"/>), or null when
+    /// none is stored or none of it could be read. Whenever progress is lost the stored text is
+    /// first kept in a file beside the settings, the player is told on the main screen (see
+    /// <see cref="ProgressNotice"/>) and the log says what was lost; a record stored twice keeps
+    /// the copy with the most progress.
     /// </summary>
-    public static GameData? LoadData()
+    public static GameData? LoadData() => LoadData(out _);
+
+    private static GameData? LoadData(out string? keptAs)
     {
         var settings = Settings;
-        if (!settings.HasKey(Key)) return null;
-        string text = settings.GetString(Key);
-        string? problem;
-        try
+        keptAs = settings.SetAsidePath;
+        var texts = StoredCopies(settings);
+        if (texts.Count == 0)
         {
-            var data = JsonRecord.Deserialize<GameData>(text);
-            problem = MissingPart(data);
-            if (problem is null) return data;
+            // A settings file was there and did not read: whatever progress it held is in its copy.
+            if (keptAs is not null) ProgressNotice.Report(keptAs, "the settings file could not be read");
+            return null;
         }
-        catch (JsonFormatException e)
+        var reads = texts.Select(t => (Text: t, Read: RecordSalvage.Read(t))).ToList();
+        var (text, best) = reads.OrderByDescending(r => r.Read.Data is not null)
+            .ThenByDescending(r => r.Read.Progress).ThenBy(r => r.Read.Lost.Count).First();
+        bool changed = texts.Count > 1 || best.Lost.Count > 0 || best.Reread.Count > 0;
+        if (!changed && best.Data is not null) return best.Data;
+
+        keptAs ??= KeepCopy(settings, texts.Count > 1 ? string.Join("\n", texts) : text);
+        if (texts.Count > 1)
+            Debug.LogWarning($"Stored record \"{Key}\" was stored {texts.Count} times; kept the copy with the most progress " +
+                             $"(level {best.Data?.Level + 1}, gold {best.Data?.Gold}); every copy is kept in {keptAs ?? "no file"}.");
+        foreach (var line in best.Reread) Debug.LogWarning($"Stored record \"{Key}\": {line}.");
+        foreach (var line in best.Lost) Debug.LogWarning($"Stored record \"{Key}\" lost a field: {line}.");
+        if (best.Data is null || best.Lost.Count > 0)
+            ProgressNotice.Report(keptAs, best.Data is null ? "the record could not be read" : $"{best.Lost.Count} of its fields could not be read");
+        if (keptAs is null)
         {
-            problem = e.Message;
+            // Without a copy the stored text stays as it was; the record is used as read.
+            Debug.LogWarning($"Stored record \"{Key}\" is left unchanged on disk, as no copy of it could be kept.");
+            return best.Data;
         }
-        SetAside(settings, text, problem);
-        return null;
+        if (best.Data is null) settings.DeleteKey(Key);
+        else settings.SetString(Key, JsonRecord.Serialize(best.Data));
+        SaveStatus.Report(settings.Save(), settings.LastSaveProblem);
+        return best.Data;
     }
 
-    private static string? MissingPart(GameData data)
+    private static IReadOnlyList<string> StoredCopies(SettingsStore settings)
     {
-        if (data.ListUnlockCharacterSkin is null) return "ListUnlockCharacterSkin is null";
-        if (data.ListUnlockHairSkin is null) return "ListUnlockHairSkin is null";
-        if (data.ListUnlockBoardSkin is null) return "ListUnlockBoardSkin is null";
-        if (data.playerName is null) return "playerName is null";
-        return null;
+        if (settings.Copies(Key) is { Count: > 0 } copies) return copies;
+        if (settings.HasKey(Key)) return [settings.GetString(Key)];
+        return [];
     }
 
-    private static void SetAside(SettingsStore settings, string text, string problem)
+    private static string? KeepCopy(SettingsStore settings, string text)
     {
-        // A copy kept from an earlier failure is not replaced; later ones get numbered keys.
-        string key = CorruptKey;
-        for (int n = 2; settings.HasKey(key) && settings.GetString(key) != text; n++) key = $"{CorruptKey}.{n}";
-        settings.SetString(key, text);
-        settings.DeleteKey(Key);
-        settings.Save();
-        Debug.LogWarning($"Stored record \"{Key}\" could not be read ({problem}); kept it under \"{key}\" and starting a new record.");
+        string? copy = settings.KeepAside(RepairedLabel, text);
+        if (copy is not null) Debug.LogWarning($"The stored record as it was is kept in {copy}.");
+        return copy;
     }
 
     private static SettingsStore Settings =>

@@ -39,6 +39,7 @@ public class SplashManager : Behaviour
     private static void OpenMainScreen()
     {
         MainScreen.Show();
+        if (ProgressNotice.ShowIfPending()) return;
         var skipped = SkippedLevels;
         if (skipped.Count == 0) return;
         PopupWarning.Show(skipped.Count == 1 ? $"Level file {skipped[0]} is broken: see the log" : $"{skipped.Count} level files are broken: see the log", 4f);

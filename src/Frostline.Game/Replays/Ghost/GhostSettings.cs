@@ -15,21 +15,31 @@ public sealed class GhostSettings
     private readonly Log log;
     private bool enabled;
 
-    private GhostSettings(string path, Log log)
+    private GhostSettings(string path, Log log, World world)
     {
         this.path = path;
         this.log = log;
+        if (!AtomicFile.Exists(path)) return;
         try
         {
-            if (AtomicFile.Exists(path))
-            {
-                var r = JsonRecord.Deserialize<GhostSettingsRecord>(Encoding.UTF8.GetString(AtomicFile.ReadAllBytes(path)));
-                enabled = r.Version == GhostSettingsRecord.CurrentVersion && r.Enabled;
-            }
+            var r = JsonRecord.Deserialize<GhostSettingsRecord>(Encoding.UTF8.GetString(AtomicFile.ReadAllBytes(path)));
+            enabled = r.Version == GhostSettingsRecord.CurrentVersion && r.Enabled;
+            return;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             log.Warning($"{path} could not be read ({e.Message}); the ghost stays off");
+        }
+        // Whatever is in the way (a folder, a FIFO, damaged text) is kept beside it and a sound file written.
+        try
+        {
+            string aside = AtomicFile.SetAside(path, world.Platform.WallClock.UtcNow);
+            log.Warning($"{path} moved to {aside}");
+            Write(false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"{path} could not be moved aside: {e.Message}");
         }
     }
 
@@ -41,7 +51,7 @@ public sealed class GhostSettings
             var s = settings.Value;
             if (s != null) return s;
             var world = World.Current!;
-            s = new GhostSettings(Path.Combine(world.Platform.DataFolder, FileName), world.Log);
+            s = new GhostSettings(Path.Combine(world.Platform.DataFolder, FileName), world.Log, world);
             settings.Value = s;
             return s;
         }
@@ -55,8 +65,13 @@ public sealed class GhostSettings
         {
             if (enabled == value) return;
             enabled = value;
-            try { AtomicFile.Write(path, Encoding.UTF8.GetBytes(JsonRecord.Serialize(new GhostSettingsRecord { Enabled = value }))); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { log.Error($"{path} not saved: {e.Message}"); }
+            Write(value);
         }
+    }
+
+    private void Write(bool value)
+    {
+        try { AtomicFile.Write(path, Encoding.UTF8.GetBytes(JsonRecord.Serialize(new GhostSettingsRecord { Enabled = value }))); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { log.Error($"{path} not saved: {e.Message}"); }
     }
 }
