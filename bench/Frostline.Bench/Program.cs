@@ -12,11 +12,24 @@ if (Arg("--race") is { } n && int.TryParse(n, out int rivals))
     Console.WriteLine($"{frames.Us.Count} frames, p50 {Measure.Percentile(frames.SortedUs(), 0.5):0.0} µs");
     return 0;
 }
+// `-- --alloc-types N`: what a race with N spread rivals allocates, by type.
+if (Arg("--alloc-types") is { } at && int.TryParse(at, out int many))
+{
+    AllocationTypes.Run(many);
+    return 0;
+}
 var table = new BenchTable();
 // `-- --headless-races N` only plays N bot races in this process, as --headless does, for a profiler.
 if (Arg("--headless-races") is { } r && int.TryParse(r, out int races))
 {
     ThroughputBench.InProcess(table, races);
+    table.Print(Console.Out);
+    return 0;
+}
+// --time-trial: every shipped track ridden alone against the clock by the autopilot and the weak rider.
+if (args.Contains("--time-trial"))
+{
+    TimeTrialBench.Run(table, quick);
     table.Print(Console.Out);
     return 0;
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Frostline.Engine;
 using Frostline.Game;
 
@@ -51,7 +52,7 @@ public static class ThroughputBench
         Directory.CreateDirectory(dir);
         try
         {
-            var run = ProcessRun.Start("dotnet", [dll, "--headless", "--autoplay", "--races", races.ToString(), "--seed", "7", "--data-dir", dir], TimeSpan.FromSeconds(races * 60));
+            var run = ProcessRun.Start("dotnet", [dll, "--headless", "--autoplay", "--races", races.ToString(CultureInfo.InvariantCulture), "--seed", "7", "--data-dir", dir], TimeSpan.FromSeconds(races * 60));
             table.Add("headless", $"`--headless --autoplay --races {races}` as a process, launch to exit",
                 run.ExitCode == 0 ? $"{run.WallMs / 1000:0.00} s ({races / (run.WallMs / 1000):0.00} races/s)" : $"failed (exit {run.ExitCode})");
         }

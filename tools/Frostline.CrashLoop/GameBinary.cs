@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Frostline.CrashLoop;
 
@@ -24,7 +25,7 @@ internal static class GameBinary
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { game, "--headless", "--autoplay", "--races", "100000", "--data-dir", dataDir, "--seed", seed.ToString() })
+        foreach (var a in new[] { game, "--headless", "--autoplay", "--races", "100000", "--data-dir", dataDir, "--seed", seed.ToString(CultureInfo.InvariantCulture) })
             info.ArgumentList.Add(a);
         var process = Process.Start(info) ?? throw new InvalidOperationException("the game did not start");
         // Drained so a full pipe never stalls the game.

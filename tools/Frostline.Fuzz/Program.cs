@@ -1,3 +1,4 @@
+using System.Globalization;
 using CsCheck;
 using Frostline.Engine;
 using Frostline.Fuzz;
@@ -7,7 +8,7 @@ using Frostline.Game.Tests.Core;
 // Damages the text of sound records at random and feeds what still decodes to the repair: every
 // result must be sound, a second repair must change nothing, and the repaired record must come
 // back unchanged through the codec. Runs for the given number of seconds (default 300).
-int seconds = args.Length > 0 ? int.Parse(args[0]) : 300;
+int seconds = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 300;
 long tried = 0, refused = 0, incomplete = 0, repaired = 0, untouched = 0;
 
 var cases = Gen.Select(RecordGen.Sound, Mutation.Some);

@@ -56,7 +56,7 @@ static class LabJobs
                 }
             }
         })).ToArray();
-        Task.WaitAll(work);
+        Task.WaitAll(work, CancellationToken.None); // the jobs watch stop themselves; every one is awaited so none outlives the command
         var sorted = rows.OrderBy(r => r.Track).ThenBy(r => r.Rider).ThenBy(r => r.Index).ToList();
         return new JobsResult(sorted, failures, retries);
     }

@@ -47,6 +47,7 @@ public static class GameProgram
         }
         // The seed is chosen here, not in the world, so the start line can name it.
         o = o with { DataDir = dataDir, Seed = o.Seed ?? Random.Shared.Next() };
+        if (TrackChoice.PastTheList(o, dataDir, stderr)) return 2;
 
         using var log = GameLog.Open(dataDir, o.Verbose, stdout, stderr);
         stdout.WriteLine($"frostline {Version}: seed {o.Seed}, data in {dataDir}");

@@ -75,6 +75,8 @@ public sealed partial class SettingsStore
         try
         {
             FromRecord(JsonRecord.Deserialize<SettingsFileRecord>(StrictUtf8.GetString(bytes).TrimStart('\uFEFF')));
+            // The strict reader passes over members it does not know: settings under another name would be lost.
+            if (UnknownMember(bytes) is { } odd) throw new InvalidDataException($"unknown member \"{Printable(odd)}\"");
             if (_loadProblems.Count == 0) return;
         }
         catch (Exception e) when (e is not OutOfMemoryException)

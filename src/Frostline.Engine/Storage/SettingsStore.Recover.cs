@@ -67,6 +67,20 @@ public sealed partial class SettingsStore
         if (kept == 0 && _values.Count == 0) _loadProblems.Add("no setting could be read");
     }
 
+    private static string? UnknownMember(byte[] bytes)
+    {
+        var reader = new Utf8JsonReader(SkipBom(bytes), new JsonReaderOptions { MaxDepth = JsonRecord.MaxDepth });
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return null;
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            string name = reader.GetString() ?? "";
+            if (name is not (nameof(SettingsFileRecord.Version) or nameof(SettingsFileRecord.Entries))) return name;
+            reader.Read();
+            reader.Skip();
+        }
+        return null;
+    }
+
     private int ReadEntries(ref Utf8JsonReader reader)
     {
         int kept = 0;

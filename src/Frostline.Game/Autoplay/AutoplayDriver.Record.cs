@@ -57,6 +57,7 @@ public sealed partial class AutoplayDriver
 
     private void Finish(RaceResult result)
     {
+        result = OnTrack(result);
         Results.Add(result);
         Debug.Log("autoplay race: " + result);
         RaceFinished?.Invoke(result);

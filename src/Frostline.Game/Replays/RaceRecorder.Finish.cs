@@ -25,11 +25,21 @@ public sealed partial class RaceRecorder
         replay.Events.Add(new ReplayEvent(replay.FrameCount, ReplayEventKind.Revive));
     }
 
+    /// <summary>Seconds from the start to the finish line of the race being recorded, once it is crossed; else null.</summary>
+    public float? CrossedSeconds { get; private set; }
+
+    internal void Crossed()
+    {
+        if (recording && CrossedSeconds == null) CrossedSeconds = RaceSeconds;
+    }
+
     internal void Won(GamePlayController c)
     {
         if (!recording) return;
+        // A time trial is timed to the finish line; other races, as always, to the win board.
+        float seconds = replay.Header.Mode == RaceMode.Trial && CrossedSeconds is float crossed ? crossed : RaceSeconds;
         // Gold as the win board pays it, finish bonus included.
-        Finish(new ReplayResult(c.player.GetRank(), RaceSeconds, WinScreen.BoardGold(c.gold), c.numOfKill, Lost: false));
+        Finish(new ReplayResult(c.player.GetRank(), seconds, WinScreen.BoardGold(c.gold), c.numOfKill, Lost: false));
     }
 
     /// <summary>A lost race that was not revived is over: finish its replay.</summary>

@@ -95,6 +95,7 @@ public sealed partial class RaceRecorder
         };
         startGameTime = world.Clock.GameTimeDouble;
         lostResult = null;
+        CrossedSeconds = null;
         TakeInput();
         recording = true;
         world.AfterInput += OnFrame;

@@ -74,6 +74,11 @@ public static class RaceRecording
         if (recorder.Source == null) GhostRace.Begin(RaceTrack.Built, RaceTrack.BuiltMode, recorder.LevelHashBuilt);
     }
     internal static void Lost(GamePlayController c) => Current.Lost(c);
+    internal static void Crossed()
+    {
+        Current.Crossed();
+        if (RaceTrack.Chosen != null) TrackRaceHud.Current?.Stop();
+    }
     internal static void Revived() => Current.Revived();
     internal static void Won(GamePlayController c) => Current.Won(c);
 }

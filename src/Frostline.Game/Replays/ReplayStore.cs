@@ -126,17 +126,15 @@ public sealed partial class ReplayStore(string folder, Log log)
         catch (ReplayFormatException e)
         {
             log.Warning($"best replay {Path.GetFileName(path)} skipped: {e.Message}");
-            SetAsideIfNotAFile(path);
+            SetAside(path);
             return null;
         }
     }
 
-    // A folder or a FIFO in a replay's place would make every later save of it fail.
-    private void SetAsideIfNotAFile(string path)
+    // Kept, not overwritten by the next best: a folder or a FIFO in its place would also make every later save fail.
+    private void SetAside(string path)
     {
-        var kind = SafeFile.TargetKindOf(path);
-        if (kind is FileKind.Regular or FileKind.Missing) return;
-        try { log.Warning($"{Path.GetFileName(path)} was {kind.Describe()}; moved it to {SafeFile.SetAside(path, DateTime.UtcNow)}."); }
+        try { log.Warning($"{Path.GetFileName(path)} moved to {SafeFile.SetAside(path, DateTime.UtcNow)}."); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { log.Warning($"{Path.GetFileName(path)} could not be moved aside: {e.Message}"); }
     }
 

@@ -17,11 +17,11 @@ public enum Medal
 /// </summary>
 public static class Medals
 {
-    /// <summary>Metres of track per second of a gold run: the shipped tracks' gold times over their lengths, rounded down.</summary>
-    public const float GoldPace = 30f;
+    /// <summary>Metres of track per second of a gold run: the slowest pace of the shipped tracks' gold times (56.8 to 57.9 m/s), rounded down.</summary>
+    public const float GoldPace = 56f;
 
-    /// <summary>Silver and bronze allow this much more than gold.</summary>
-    public const float SilverSlack = 1.08f, BronzeSlack = 1.2f;
+    /// <summary>Silver and bronze allow this much more than gold: the shipped tracks' mean ratios.</summary>
+    public const float SilverSlack = 1.09f, BronzeSlack = 1.18f;
 
     public static MedalTimes For(LevelLayout layout) => layout.Medals is { InOrder: true } m ? m : Derived(layout);
 

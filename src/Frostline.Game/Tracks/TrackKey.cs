@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Text;
 using Frostline.Game.Content;
@@ -22,7 +23,7 @@ public static class TrackKey
         string text = LevelFile.Write(layout with { Medals = null });
         ulong h = 14695981039346656037;
         foreach (byte b in Encoding.UTF8.GetBytes(text)) h = (h ^ b) * 1099511628211;
-        return Word(layout.Name) + "-" + h.ToString("x16");
+        return Word(layout.Name) + "-" + h.ToString("x16", CultureInfo.InvariantCulture);
     }
 
     // Letters and digits of the name, lower case, runs of anything else as one dash.

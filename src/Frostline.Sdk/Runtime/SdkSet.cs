@@ -27,7 +27,7 @@ public sealed class SdkSet(IMediationSdk mediation, IAnalyticsSdk analytics, IMe
         return new SdkSet(
             new SimulatedMediation(dispatcher, ads ?? SimulatedAds.Default, world.Log),
             new SimulatedAnalytics(events),
-            new SimulatedMessaging(events),
+            new SimulatedMessaging(),
             new SimulatedAttribution(events, folder, world.Log),
             new SimulatedRemoteConfig(dispatcher, folder, world.Log, clock: world.Platform.WallClock),
             config);

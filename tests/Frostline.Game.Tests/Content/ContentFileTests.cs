@@ -12,7 +12,7 @@ public class ContentFileTests
     public static TheoryData<string> ShippedFiles()
     {
         var data = new TheoryData<string>();
-        foreach (var f in Directory.GetFiles(Path.Combine(AssetsRoot.Require(), "levels"), "*.json").Where(f => !f.EndsWith(".schema.json")).Order())
+        foreach (var f in Directory.GetFiles(Path.Combine(AssetsRoot.Require(), "levels"), "*.json").Where(f => !f.EndsWith(".schema.json", StringComparison.Ordinal)).Order())
             data.Add(Path.GetRelativePath(AssetsRoot.Require(), f));
         data.Add(SkinsFile.FileName);
         data.Add(ChaptersFile.FileName);
@@ -25,9 +25,9 @@ public class ContentFileTests
     public void Every_shipped_file_matches_its_schema_and_reads(string file)
     {
         string path = Path.Combine(Assets, file);
-        string schema = file.StartsWith("levels") ? LevelSchema : ShippedContent.SchemaBeside(path);
+        string schema = file.StartsWith("levels", StringComparison.Ordinal) ? LevelSchema : ShippedContent.SchemaBeside(path);
         var node = ContentFile.Read(path, file, schema);
-        if (file.StartsWith("levels")) LevelFile.Read(node);
+        if (file.StartsWith("levels", StringComparison.Ordinal)) LevelFile.Read(node);
         else if (file == SkinsFile.FileName) SkinsFile.Read(node);
         else if (file == RaceTuning.FileName) RaceTuning.Read(node);
         else ChaptersFile.Read(node);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Frostline.Engine;
 
@@ -76,10 +77,10 @@ public class PreferencesFileTests : IDisposable
 
     private static string Describe(Preferences p, string field) => field + "=" + field switch
     {
-        "master" => p.MasterVolume.ToString(),
-        "music" => p.MusicVolume.ToString(),
-        "sens" => p.SteeringSensitivity.ToString(System.Globalization.CultureInfo.InvariantCulture),
-        "cap" => p.FrameCap.ToString(),
+        "master" => p.MasterVolume.ToString(CultureInfo.InvariantCulture),
+        "music" => p.MusicVolume.ToString(CultureInfo.InvariantCulture),
+        "sens" => p.SteeringSensitivity.ToString(CultureInfo.InvariantCulture),
+        "cap" => p.FrameCap.ToString(CultureInfo.InvariantCulture),
         "full" => p.Fullscreen.ToString(),
         "size" => $"{p.WindowWidth}x{p.WindowHeight}",
         "keys" => $"{p.KeyLeft},{p.KeyRight},{p.KeyPause}",

@@ -58,8 +58,10 @@ internal sealed class MenuKeys(GameRun run, bool pad)
             return;
         }
         var target = Focus.Candidates().First(c => c.SceneObject.Name == name);
-        var d = FocusManager.RectOf(target).Center - FocusManager.RectOf(Focus.Focused!).Center;
-        var button = MathF.Abs(d.Y) >= MathF.Abs(d.X)
+        var from = FocusManager.RectOf(Focus.Focused!);
+        var d = FocusManager.RectOf(target).Center - from.Center;
+        // Up and down change rows; left and right only move along one.
+        var button = MathF.Abs(d.Y) > from.Height / 2f
             ? (d.Y > 0 ? PadButton.DpadUp : PadButton.DpadDown)
             : (d.X > 0 ? PadButton.DpadRight : PadButton.DpadLeft);
         run.Host.PadPress(button);

@@ -71,7 +71,7 @@ public class OptionsFlowTests
             Assert.Equal(1f, AudioMixer.Of(again.World).Master);
             Assert.Equal(Key.D, again.World.Input.Bindings[InputAction.SteerRight]);
             again.Press("OptionsBack");
-            again.WaitFor(() => again.Popup is null, 3f, "the options closing");
+            again.WaitFor(() => again.Popup is PopupSetting, 3f, "the options closing back to the settings popup");
         }
     }
 

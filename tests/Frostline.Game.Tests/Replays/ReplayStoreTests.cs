@@ -37,7 +37,7 @@ public class ReplayStoreTests(RecordedRace race) : IClassFixture<RecordedRace>, 
         // The oldest went first; the newest old one and the new race stayed.
         Assert.DoesNotContain("race-20260100T000000000Z-level-3" + ReplayCodec.Extension, files);
         Assert.Contains("race-20260105T000090000Z-level-3" + ReplayCodec.Extension, files);
-        Assert.Single(files, f => f!.StartsWith("race-") && f.EndsWith($"-level-{replay.Header.Level + 1}{ReplayCodec.Extension}"));
+        Assert.Single(files, f => f!.StartsWith("race-", StringComparison.Ordinal) && f.EndsWith($"-level-{replay.Header.Level + 1}{ReplayCodec.Extension}", StringComparison.Ordinal));
         Assert.True(File.Exists(Path.Combine(folder, "notes.txt")));
         Assert.Equal(replay.Result, ReplayCodec.Read(store.LastPath).Result);
     }

@@ -40,6 +40,12 @@ public static class LevelFolder
             log.Warning($"User levels: '{Name}' in the data folder is a link; no level is read from it.");
             return new UserLevels(loaded, skipped, names);
         }
+        foreach (string odd in Directory.EnumerateDirectories(folder, "*.json", SearchOption.TopDirectoryOnly).Order(StringComparer.Ordinal))
+        {
+            string shown = Name + "/" + Printable(Path.GetFileName(odd));
+            skipped.Add(shown);
+            log.Warning($"User level skipped: {shown}: (file): is a directory, not a plain file");
+        }
         foreach (string file in LevelFiles(folder))
         {
             string shown = Name + "/" + Printable(Path.GetFileName(file));

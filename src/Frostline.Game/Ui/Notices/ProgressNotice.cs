@@ -11,7 +11,7 @@ public static class ProgressNotice
     private static readonly WorldLocal<string?> pending = new(() => null);
 
     /// <summary>Seconds the notice stays up.</summary>
-    public const float Duration = 8f;
+    public const float Duration = 6f;
 
     /// <summary>The notice waiting for the main screen, or null.</summary>
     public static string? Pending => pending.Value;
