@@ -68,6 +68,16 @@ public sealed class GameSession : IDisposable
         held = false;
     }
 
+    /// <summary>Starts a time trial on a track from the track select and waits out its countdown; the run is on when this returns.</summary>
+    public void StartTrial(int track)
+    {
+        CloseAds();
+        if (!TrackRaces.Start(track, RaceMode.Trial)) throw new InvalidOperationException("the trial did not start");
+        if (!Host.RunUntil(() => State == STATE.PLAY_STATE, 10f)) throw new InvalidOperationException($"the trial's countdown did not end ({State})");
+        pilot = new Autopilot(Controller);
+        held = false;
+    }
+
     /// <summary>Waits out and closes any full-screen ad that is showing, as a player would.</summary>
     public void CloseAds()
     {

@@ -1,6 +1,6 @@
 namespace Frostline.Bench;
 
-/// <summary>Managed bytes allocated by the race frames of one whole race with the usual five rivals.</summary>
+/// <summary>Managed bytes allocated by the race frames of one whole race with the usual five rivals, and with 100 and 1000.</summary>
 public static class RaceAllocationBench
 {
     public static void Run(BenchTable table, bool quick)
@@ -20,5 +20,14 @@ public static class RaceAllocationBench
         long median = allocating.Count == 0 ? 0 : allocating.Select(i => bytes[i]).Order().ElementAt(allocating.Count / 2);
         table.Add("alloc", "frames that allocate (count, median size; largest 8 as frame: bytes and what the game logged then)",
             allocating.Count == 0 ? "none" : $"{allocating.Count} of {bytes.Count}, median {median} B — {string.Join(", ", top)}");
+
+        // More rivals, spread over the track so they race the whole time rather than queue at the start.
+        foreach (int rivals in new[] { 100, 1000 })
+        {
+            var many = RaceFrames.Record(rivals, quick ? 600 : 3000, spread: true);
+            long sum = many.Bytes.Sum();
+            table.Add("alloc", $"bytes allocated per race frame, {rivals} rivals spread ({many.Bytes.Count} play frames)",
+                $"{sum / (double)many.Bytes.Count:0.#} B ({many.Bytes.Count(b => b > 0)} frames allocate; {many.Gen0} gen-0 collections)");
+        }
     }
 }

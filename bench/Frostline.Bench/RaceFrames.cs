@@ -24,6 +24,9 @@ public sealed class RaceFrames
     /// instead of the controller's fixed spacing, which puts every rival past the 66th on the
     /// finish line. With <paramref name="skipVisualOnly"/> the world runs as under --headless.
     /// </summary>
+    /// <summary>Told true just before each timed race step and false just after (for a listener that counts only those).</summary>
+    public static Action<bool>? StepTimed;
+
     public static RaceFrames Record(int rivals, int maxFrames, bool spread = false, int seed = 5, bool skipVisualOnly = false)
     {
         using var game = new GameSession(seed, skipVisualOnly: skipVisualOnly);
@@ -40,9 +43,11 @@ public sealed class RaceFrames
         {
             game.Steer();
             long before = GC.GetAllocatedBytesForCurrentThread();
+            StepTimed?.Invoke(true);
             sw.Restart();
             world.Step(GameSession.Frame);
             sw.Stop();
+            StepTimed?.Invoke(false);
             result.Bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
             result.Us.Add(sw.Elapsed.TotalMilliseconds * 1000.0);
             var log = world.Log.Entries;

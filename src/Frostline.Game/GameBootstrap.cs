@@ -16,6 +16,8 @@ public static class GameBootstrap
         world.Scenes.Register((int)SCENE_INDEX.Splash, nameof(SCENE_INDEX.Splash), _ => SplashScene.Build(options));
         world.Scenes.Register((int)SCENE_INDEX.Gameplay, nameof(SCENE_INDEX.Gameplay), _ => GameplayScene.Build());
         if (options.Autoplay) AutoplayDriver.Attach(options);
+        if (options.Track is not null) TrackLaunch.Attach(options);
+        ControlsHint.Attach();
         world.Scenes.LoadScene((int)SCENE_INDEX.Splash);
     }
 }

@@ -23,6 +23,12 @@ public sealed record GameOptions
     /// </summary>
     public bool SaveRaceFilesInBackground { get; init; }
 
+    /// <summary>Start on this track (0-based: the shipped ones, then the player's) instead of the next level; null for the usual start.</summary>
+    public int? Track { get; init; }
+
+    /// <summary>How <see cref="Track"/> is raced: a time trial or a practice race.</summary>
+    public RaceMode TrackMode { get; init; } = RaceMode.Practice;
+
     /// <summary>Simulated ad networks: serve nothing (tests) or what the defaults say.</summary>
     public SimulatedAds? Ads { get; init; }
 }

@@ -21,6 +21,7 @@ internal sealed class TestGameBuilder
     private bool? online;
     private bool offlineOption;
     private bool realAssets;
+    private string? assets;
     private string? names;
     private SimulatedAds? ads;
     private ServicesConfig? config;
@@ -52,6 +53,8 @@ internal sealed class TestGameBuilder
     public TestGameBuilder OfflineOption(bool value) { offlineOption = value; return this; }
     /// <summary>Names the repository's assets folder explicitly, as the program does.</summary>
     public TestGameBuilder RealAssets() { realAssets = true; return this; }
+    /// <summary>Plays the content of another assets folder (null: the repository's, named explicitly).</summary>
+    public TestGameBuilder Assets(string? folder) { realAssets = true; assets = folder; return this; }
     public TestGameBuilder Names(string json) { names = json; return this; }
     /// <summary>Visual-only behaviours are not stepped, as in the program's --headless.</summary>
     public TestGameBuilder SkipVisualOnly(bool value) { skipVisualOnly = value; return this; }
@@ -74,7 +77,7 @@ internal sealed class TestGameBuilder
         {
             Seed = seed ?? new WorldOptions().Seed,
             DataFolder = folder,
-            AssetsRoot = realAssets ? AssetsRoot.Require() : null,
+            AssetsRoot = realAssets ? assets ?? AssetsRoot.Require() : null,
             Offline = offlineOption,
             ScreenWidth = width,
             ScreenHeight = height,

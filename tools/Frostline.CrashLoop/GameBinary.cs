@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Frostline.CrashLoop;
 
@@ -27,10 +28,10 @@ internal static class GameBinary
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        string[] args = idle ? [game, "--headless", "--exit-after", "0.1", "--data-dir", dataDir, "--seed", seed.ToString()]
+        string[] args = idle ? [game, "--headless", "--exit-after", "0.1", "--data-dir", dataDir, "--seed", seed.ToString(CultureInfo.InvariantCulture)]
             : window
-            ? [game, "--autoplay", "--window", "270x480", "--data-dir", dataDir, "--seed", seed.ToString()]
-            : [game, "--headless", "--autoplay", "--races", "100000", "--data-dir", dataDir, "--seed", seed.ToString()];
+            ? [game, "--autoplay", "--window", "270x480", "--data-dir", dataDir, "--seed", seed.ToString(CultureInfo.InvariantCulture)]
+            : [game, "--headless", "--autoplay", "--races", "100000", "--data-dir", dataDir, "--seed", seed.ToString(CultureInfo.InvariantCulture)];
         foreach (var a in args) info.ArgumentList.Add(a);
         var process = Process.Start(info) ?? throw new InvalidOperationException("the game did not start");
         // Drained so a full pipe never stalls the game.

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Frostline.CrashLoop;
 using Frostline.Game;
 
@@ -15,8 +16,8 @@ for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
     {
-        case "--rounds": rounds = int.Parse(args[++i]); break;
-        case "--seed": seed = int.Parse(args[++i]); break;
+        case "--rounds": rounds = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+        case "--seed": seed = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         case "--game": game = args[++i]; break;
         case "--data-dir": dataDir = args[++i]; break;
         case "--window": window = true; break;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CsCheck;
 using Frostline.Engine;
 using Frostline.Fuzz;
@@ -9,7 +10,7 @@ using Frostline.Game.Tests.Core;
 // back unchanged through the codec. Runs for the given number of seconds (default 300) for each
 // target named after it (default all): record (the repair), salvage (the field-by-field reading of
 // a record), settings (a damaged settings file on disk), replay (damaged and cut replay files).
-int seconds = args.Length > 0 ? int.Parse(args[0]) : 300;
+int seconds = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 300;
 string[] targets = args.Length > 1 ? args[1..] : ["record", "salvage", "settings", "replay"];
 foreach (string target in targets)
 {

@@ -38,6 +38,9 @@ sealed partial class DocsTour(string outDir)
         yield return Shot("options.png");
         foreach (var f in Tap("OptionsBack")) yield return f;
         foreach (var f in Settle(1f)) yield return f;
+        // Backing out of the options comes back to the settings popup.
+        foreach (var f in Tap("CloseButton")) yield return f;
+        foreach (var f in Settle(1f)) yield return f;
 
         foreach (var f in Offline()) yield return f;
 

@@ -8,6 +8,7 @@ using Frostline.Shots;
 const int SecondChapterLevel = 5;
 string outDir = "docs";
 int seed = 3;
+string? only = null;
 (int W, int H) window = (LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight);
 for (int i = 0; i < args.Length; i++)
 {
@@ -17,8 +18,10 @@ for (int i = 0; i < args.Length; i++)
         case "--out" when value is not null: outDir = value; i++; break;
         case "--seed" when int.TryParse(value, out seed): i++; break;
         case "--window" when value is not null && TryParseSize(value, out window): i++; break;
+        // The track select, time trial and records only; off the default size the file names carry the size.
+        case "--only" when value == "tracks": only = value; i++; break;
         default:
-            Console.Error.WriteLine("usage: frostline-shots [--out DIR] [--seed N] [--window WxH]");
+            Console.Error.WriteLine("usage: frostline-shots [--out DIR] [--seed N] [--window WxH] [--only tracks]");
             return 2;
     }
 }
@@ -42,10 +45,17 @@ var tours = new List<Tour>();
 int code = 0;
 try
 {
-    var first = new Tour(new DocsTour(fullOut).Run);
+    string suffix = window == (LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight) ? "" : $"-{window.W}x{window.H}";
+    var first = new Tour(only == "tracks" ? () => new DocsTour(fullOut).Tracks(suffix) : new DocsTour(fullOut).Run);
     tours.Add(first);
     code = ScriptedWindow.Run(entry, options, first, Console.Out, Console.Error);
-    if (code == 0 && first.Failure is null)
+    if (code == 0 && first.Failure is null && only == null)
+    {
+        var tracks = new Tour(() => new DocsTour(fullOut).Tracks(""));
+        tours.Add(tracks);
+        code = ScriptedWindow.Run(entry, options, tracks, Console.Out, Console.Error);
+    }
+    if (code == 0 && tours.All(t => t.Failure is null) && only == null)
     {
         StoredRecord.MoveToLevel(dataDir, SecondChapterLevel);
         var second = new Tour(new DocsTour(fullOut).ChapterTwo);

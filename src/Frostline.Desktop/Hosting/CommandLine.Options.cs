@@ -8,7 +8,7 @@ namespace Frostline.Desktop.Hosting;
 // The options themselves: names, help texts and the value checks.
 public static partial class CommandLine
 {
-    private sealed class Symbols
+    private sealed partial class Symbols
     {
         public readonly HelpOption Help = new() { Description = "show this list" };
         public VersionOption Version = null!;
@@ -35,7 +35,7 @@ public static partial class CommandLine
         public LaunchOptions Read(ParseResult r)
         {
             var size = r.GetValue(Window);
-            return new LaunchOptions
+            return ReadTrack(r, new LaunchOptions
             {
                 DataDir = r.GetValue(DataDir),
                 Seed = r.GetValue(Seed),
@@ -52,21 +52,21 @@ public static partial class CommandLine
                 Verbose = r.GetValue(Verbose),
                 ReplayPath = r.GetValue(Replay),
                 Verify = r.GetValue(Verify),
-            };
+            });
         }
     }
 
     private static RootCommand Build(out Symbols o)
     {
         o = new Symbols();
-        var root = new RootCommand("Frostline, a snow-slope racing game.");
+        var root = new RootCommand("Frostline, a snow-slope racing game. The balance lab: frostline balance --help");
         // The library's own help option is replaced by one that also answers to -h, in our order.
         for (int i = root.Options.Count - 1; i >= 0; i--)
             if (root.Options[i] is HelpOption) root.Options.RemoveAt(i);
         o.Version = root.Options.OfType<VersionOption>().Single();
         o.Version.Description = "print the version";
         Option[] all = [o.DataDir, o.Seed, o.Offline, o.Window, o.Autoplay, o.ExitAfter, o.Screenshot,
-            o.Headless, o.Races, o.Jobs, o.Verbose, o.Replay, o.Verify, o.Help];
+            o.Headless, o.Races, o.Jobs, o.Verbose, o.Replay, o.Verify, .. o.TrackOptions, o.Help];
         foreach (var option in all) root.Options.Add(option);
         return root;
     }

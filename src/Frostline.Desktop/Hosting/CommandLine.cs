@@ -74,7 +74,7 @@ public static partial class CommandLine
             return "--jobs needs --headless --autoplay --races N";
         if (o.Headless && o.ReplayPath is null && o.ExitAfter is null && !(o.Autoplay && o.Races is not null))
             return "--headless needs --autoplay with --races N, or --exit-after SEC";
-        return null;
+        return CheckTrack(o);
     }
 
     // Help, version and completion text as the library writes it.

@@ -6,7 +6,7 @@ namespace Frostline.Desktop.Hosting;
 sealed partial class DesktopHost
 {
     // Launch timing is the process's own, before any world (and its clock) exists.
-    static double MsSinceLaunch() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    static double MsSinceLaunch() => (DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds;
 
     /// <summary>
     /// The loading screen's backdrop (sky, haze, snowfield) in the first frame after the window

@@ -24,6 +24,8 @@ static class GameLauncher
         Races = o.Races ?? 0,
         PrepareLevelsAhead = !o.Headless,
         SaveRaceFilesInBackground = !o.Headless,
+        Track = o.Track - 1,
+        TrackMode = o.TrackMode,
     };
 
     static void Configure(World world, LaunchOptions o)

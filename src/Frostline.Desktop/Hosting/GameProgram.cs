@@ -23,6 +23,7 @@ public static class GameProgram
 
     public static int Run(GameEntry entry, IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr)
     {
+        if (args.Count > 0 && args[0] == CommandLine.BalanceName) return Balance.BalanceProgram.Run(args.Skip(1).ToList(), stdout, stderr);
         var parsed = CommandLine.ParseForLaunch(args);
         if (parsed.Output is { } text)
         {
@@ -37,7 +38,7 @@ public static class GameProgram
         // A replay runs on a scratch folder of its own and writes nothing, so it needs no data folder.
         if (o.ReplayPath is not null)
             return o.Verify
-                ? ReplayCommand.Verify(entry, o.ReplayPath, stdout, stderr)
+                ? ReplayCommand.Verify(entry, o.ReplayPath, stdout, stderr, o.DataDir)
                 : ReplayCommand.Play(entry, o, o.ReplayPath, stdout, stderr);
         // Without a display nothing is made: no data folder, no log.
         if (!o.Headless && o.Jobs <= 1 && !DisplayCheck.CanOpenWindow(out string noWindow))
@@ -52,6 +53,7 @@ public static class GameProgram
         }
         // The seed is chosen here, not in the world, so the start line can name it.
         o = o with { DataDir = dataDir, Seed = o.Seed ?? Random.Shared.Next() };
+        if (TrackChoice.PastTheList(o, dataDir, stderr)) return 2;
 
         using var log = GameLog.Open(dataDir, o.Verbose, stdout, stderr);
         stdout.WriteLine($"frostline {Version}: seed {o.Seed}, data in {dataDir}");

@@ -1,7 +1,7 @@
 namespace Frostline.Desktop.Hosting;
 
 /// <summary>What the player asked for on the command line; defaults are a normal windowed session.</summary>
-public sealed record LaunchOptions
+public sealed partial record LaunchOptions
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;

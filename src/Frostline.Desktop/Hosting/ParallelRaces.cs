@@ -29,7 +29,7 @@ static partial class ParallelRaces
             foreach (var child in children)
             {
                 var (code, lines, errors) = child.Wait();
-                foreach (var line in lines.Where(l => l.StartsWith("level ", StringComparison.Ordinal)))
+                foreach (var line in lines.Where(l => l.StartsWith("level ", StringComparison.Ordinal) || l.StartsWith("track ", StringComparison.Ordinal)))
                     stdout.WriteLine($"job {child.Number}: {line}");
                 foreach (var line in errors.Where(l => l.Length > 0))
                     stderr.WriteLine($"job {child.Number}: {line}");
@@ -65,6 +65,8 @@ static partial class ParallelRaces
             "--data-dir", Path.Combine(o.DataDir!, "jobs", k.ToString(CultureInfo.InvariantCulture)),
         };
         if (o.Offline) args.Add("--offline");
+        if (o.Track is { } track)
+            args.AddRange(["--track", track.ToString(CultureInfo.InvariantCulture), "--mode", o.TrackMode == Frostline.Game.RaceMode.Trial ? "trial" : "race"]);
         if (o.ExitAfter is { } sec) args.AddRange(["--exit-after", sec.ToString("R", CultureInfo.InvariantCulture)]);
         return args;
     }

@@ -14,10 +14,11 @@ public static class ReplayCommand
     /// exactly, the first differing frame and 1 when not, one line and 2 for a file that cannot be
     /// played. Never writes anything (the re-simulation runs on a scratch folder it removes).
     /// </summary>
-    public static int Verify(GameEntry entry, string path, TextWriter stdout, TextWriter stderr)
+    /// <param name="dataDir">The data folder given on the command line; without one, the folder holding the replay lends its own levels.</param>
+    public static int Verify(GameEntry entry, string path, TextWriter stdout, TextWriter stderr, string? dataDir = null)
     {
         _ = entry; // the game is the only entry that records races
-        return ReplayVerifier.Run(path, stdout, stderr, AssetsRoot.Find());
+        return ReplayVerifier.Run(path, stdout, stderr, AssetsRoot.Find(), dataDir);
     }
 
     /// <summary>
@@ -38,6 +39,6 @@ public static class ReplayCommand
             stderr.WriteLine($"frostline: {Path.GetFileName(path)}: {e.Message}");
             return 2;
         }
-        return ReplayWindow.Run(entry, options, replay, stdout, stderr);
+        return ReplayWindow.Run(entry, options, replay, stdout, stderr, options.DataDir ?? ReplayLevels.DataFolderHolding(path));
     }
 }

@@ -1,5 +1,6 @@
 using Frostline.Game;
 using Frostline.Sdk;
+using Frostline.Game.Content;
 
 namespace Frostline.Desktop.Hosting;
 
@@ -9,10 +10,13 @@ namespace Frostline.Desktop.Hosting;
 /// </summary>
 static class ReplayWindow
 {
-    public static int Run(GameEntry entry, LaunchOptions options, Replay replay, TextWriter stdout, TextWriter stderr)
+    public static int Run(GameEntry entry, LaunchOptions options, Replay replay, TextWriter stdout, TextWriter stderr, string? levelsFrom = null)
     {
         _ = entry;
         string scratch = Path.Combine(Path.GetTempPath(), "frostline-replay-" + Guid.NewGuid().ToString("N"));
+        // A race on the player's own level plays with that level, read from the data folder it came from.
+        if (Frostline.Engine.AssetsRoot.Find() is { } assets)
+            ReplayLevels.CopyInto(ShippedContent.In(assets), levelsFrom, scratch, new Frostline.Engine.Log());
         var replayEntry = new GameEntry("Frostline replay", (world, _) =>
             GameBootstrap.Configure(world, new GameOptions { Ads = SimulatedAds.None }));
         var o = options with

@@ -17,26 +17,34 @@ public sealed class ReplayWindowDriver(Replay replay)
     private ReplayPlayback? playback;
     private bool paused, finished;
     private int speed = 1;
-    private float heldFor;
+    private DateTime finishedAt;
     private (int Percent, int Speed, bool Paused) shown = (-1, 0, false);
 
     /// <summary>The exit code the program ends with: 0 after playing, 2 when the replay could not be set up.</summary>
     public int ExitCode { get; private set; }
 
-    /// <summary>What the window shows in its corner, or null.</summary>
-    public string? Caption { get; private set; }
+    private ReplayCaption? caption;
+    private readonly HashSet<KeyboardKey> tapped = new();
+
+    private bool Pressed(KeyboardKey key) => Raylib.IsKeyPressed(key) || tapped.Contains(key);
+
+    /// <summary>What the window's caption says, or null before the replay is set up.</summary>
+    public string? Caption => caption?.Text;
 
     public void Frame(World world, TextWriter stdout, TextWriter stderr)
     {
         if (playback is null && !SetUp(world, stderr)) return;
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) world.Platform.Quit();
-        if (Raylib.IsKeyPressed(KeyboardKey.Space)) paused = !paused;
-        if (Raylib.IsKeyPressed(KeyboardKey.Right)) speed = Math.Min(4, speed * 2);
-        if (Raylib.IsKeyPressed(KeyboardKey.Left)) speed = Math.Max(1, speed / 2);
+        // A tap quicker than a frame is only in the window's queue of presses.
+        tapped.Clear();
+        for (int k = (int)Raylib.GetKeyPressed(); k != 0; k = (int)Raylib.GetKeyPressed()) tapped.Add((KeyboardKey)k);
+        if (Pressed(KeyboardKey.Escape)) world.Platform.Quit();
+        if (Pressed(KeyboardKey.Space)) paused = !paused;
+        if (Pressed(KeyboardKey.Right)) speed = Math.Min(4, speed * 2);
+        if (Pressed(KeyboardKey.Left)) speed = Math.Max(1, speed / 2);
         if (finished)
         {
-            heldFor += Raylib.GetFrameTime();
-            if (heldFor >= EndHoldSeconds) world.Platform.Quit();
+            // Real time: the host keeps the frame rate itself, so raylib's frame time leaves out the wait.
+            if (world.Platform.WallClock.UtcNow - finishedAt >= TimeSpan.FromSeconds(EndHoldSeconds)) world.Platform.Quit();
             return;
         }
         if (!paused)
@@ -47,20 +55,30 @@ public sealed class ReplayWindowDriver(Replay replay)
         if (now != shown)
         {
             shown = now;
-            Caption = $"REPLAY level {replay.Header.Level + 1L}  {(paused ? "PAUSED" : $"x{speed}")}  {now.Item1}%  Space: pause  Right/Left: faster/slower";
+            caption!.Playing(What, speed, paused, now.Item1);
         }
         if (!p.Done) return;
         p.Finish();
         finished = true;
-        Caption = $"REPLAY level {replay.Header.Level + 1L}: {replay.Result}";
+        finishedAt = world.Platform.WallClock.UtcNow;
+        caption!.Ended(What, replay.Result.ToString());
         stdout.WriteLine($"replay played: level {replay.Header.Level + 1L}, {replay.Result}");
     }
+
+    // A race of the player's levels by its level, one on a chosen track by the track's name.
+    private string What => replay.Header.Mode switch
+    {
+        RaceMode.Trial => $"\"{replay.Header.LevelName}\" time trial",
+        RaceMode.Practice => $"\"{replay.Header.LevelName}\" practice",
+        _ => $"level {replay.Header.Level + 1L}",
+    };
 
     private bool SetUp(World world, TextWriter stderr)
     {
         try
         {
             playback = ReplayPlayback.Start(world, replay, d => world.Step(d));
+            caption = ReplayCaption.Open();
             return true;
         }
         catch (ReplayFormatException e)

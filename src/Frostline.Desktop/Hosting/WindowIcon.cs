@@ -31,18 +31,6 @@ public static class WindowIcon
         Raylib.UnloadImage(image);
     }
 
-    /// <summary>Writes every size into <paramref name="folder"/>.</summary>
-    public static void Export(string folder)
-    {
-        Directory.CreateDirectory(folder);
-        foreach (int s in Sizes)
-        {
-            var image = Render(s);
-            Raylib.ExportImage(image, Path.Combine(folder, FileName(s)));
-            Raylib.UnloadImage(image);
-        }
-    }
-
     /// <summary>The icon at <paramref name="size"/> pixels, drawn 4× larger and scaled down for smooth edges.</summary>
     public static Image Render(int size)
     {

@@ -16,6 +16,9 @@ public sealed class InputBindings
 
     public Key this[InputAction action] => keys[(int)action];
 
+    /// <summary>With nothing held, the rider keeps its line instead of drifting back to the middle.</summary>
+    public bool SteeringAssist { get; set; }
+
     public float SteeringSensitivity
     {
         get => sensitivity;
@@ -45,5 +48,6 @@ public sealed class InputBindings
     {
         Defaults.CopyTo(keys, 0);
         sensitivity = DefaultSensitivity;
+        SteeringAssist = false;
     }
 }

@@ -87,8 +87,15 @@ public sealed class InputState
 
     // ---- game side ----
 
+    /// <summary>The device of the last press: a pointer button, a key, a pad button or a stick pushed well over.</summary>
+    public InputDevice LastDevice { get; private set; }
+
+    /// <summary>How many frames of input have been sampled; a press seen in a later sample is a later press.</summary>
+    public long Samples { get; private set; }
+
     internal void Sample()
     {
+        Samples++;
         MouseDelta = rawPointer - lastPointer;
         lastPointer = rawPointer;
         MousePosition = rawPointer;
@@ -113,6 +120,10 @@ public sealed class InputState
             padHeld[i] = rawPad[i];
         }
         Array.Copy(rawAxes, axes, PadAxes);
+        if (down[0] || down[1] || down[2]) LastDevice = InputDevice.Pointer;
+        if (keysDown.Count > 0) LastDevice = InputDevice.Keys;
+        if (PadConnected && (Array.IndexOf(padDown, true) >= 0 || MathF.Abs(axes[(int)PadAxis.LeftX]) > 0.5f || MathF.Abs(axes[(int)PadAxis.LeftY]) > 0.5f))
+            LastDevice = InputDevice.Pad;
 
         if (down[0]) { hasTouch = true; touch = new Touch(0, MousePosition, Vector2.Zero, TouchPhase.Began); }
         else if (held[0]) touch = new Touch(0, MousePosition, MouseDelta, MouseDelta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved);

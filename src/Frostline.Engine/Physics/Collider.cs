@@ -20,15 +20,55 @@ public abstract class Collider : Component
     internal int RegistryIndex = -1;
     internal int BucketLayer = -1;
     internal int BucketIndex = -1;
+    // Order of registration in its world, the same in every run of one race: contacts that begin
+    // in one step are told in this order, never in the order a sort happened to leave them.
+    internal int ContactOrder;
+    // Where the contact pass keeps it: in the list of those that may move, or at rest in the tree;
+    // and how many steps in a row its shape has stayed put.
+    internal int MoverIndex = -1;
+    internal int RestSlot = -1;
+    internal int StillSteps;
+    internal int StampSeen = -1;
 
     /// <summary>Bumps each time the world shape is rebuilt, so a pair whose shapes kept their stamps needs no new test.</summary>
     internal int ShapeStamp { get; private set; }
 
     /// <summary>A trigger volume reports contacts but is skipped by ray casts unless they ask for triggers.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value) return;
+            isTrigger = value;
+            Disturbed();
+        }
+    }
 
     /// <summary>A disabled collider takes no part in contacts or ray casts.</summary>
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            Disturbed();
+        }
+    }
+
+    private bool isTrigger;
+    private bool enabled = true;
+
+    // A collider at rest is not looked at again until something about it changes, so every such
+    // change must wake it.
+    private void Disturbed()
+    {
+        if (RestSlot >= 0) registeredIn?.WakeUp(this);
+    }
+
+    /// <summary>Whether the shape can change only through this collider and its transform, so it may rest.</summary>
+    internal virtual bool CanRest => true;
 
     /// <summary>The body above (or on) this collider's object; colliders of one body never touch each other.</summary>
     public Rigidbody? AttachedBody => GetComponentInParent<Rigidbody>();
@@ -94,7 +134,11 @@ public abstract class Collider : Component
     }
 
     /// <summary>Call when a shape setting (centre, size, mesh) changes.</summary>
-    internal void MarkShapeChanged() => shapeDirty = true;
+    internal void MarkShapeChanged()
+    {
+        shapeDirty = true;
+        Disturbed();
+    }
 
     /// <summary>Derived shapes whose data can change behind their back (a shared mesh) say so here.</summary>
     internal virtual bool ShapeSourceChanged() => false;
@@ -112,6 +156,11 @@ public abstract class Collider : Component
     {
         registeredIn = SceneObject.World.Physics;
         registeredIn.Register(this);
+    }
+
+    internal override void InternalSetActive(bool active)
+    {
+        if (!active) Disturbed();
     }
 
     internal override void InternalDestroy()

@@ -10,10 +10,17 @@ internal sealed class LayerCollisionMatrix
 
     public bool Collides(int a, int b) => (masks[a & 31] & (1u << (b & 31))) != 0;
 
+    /// <summary>The layers that meet <paramref name="layer"/>, one bit each.</summary>
+    public uint Mask(int layer) => masks[layer & 31];
+
+    /// <summary>Bumps whenever a pair of layers is switched, so what was worked out from the old matrix can be dropped.</summary>
+    public int Version { get; private set; }
+
     public void Ignore(int a, int b, bool ignore)
     {
         Check(a);
         Check(b);
+        Version++;
         if (ignore)
         {
             masks[a] &= ~(1u << b);

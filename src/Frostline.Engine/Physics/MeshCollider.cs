@@ -74,6 +74,9 @@ public sealed partial class MeshCollider : Collider
         return built;
     }
 
+    // A shared mesh can be edited behind the collider's back, so one on a shared mesh never rests.
+    internal override bool CanRest => sharedMesh is null;
+
     internal override bool ShapeSourceChanged() => sharedMesh is not null && sharedMesh.Version != meshVersion;
 
     internal override Aabb BuildWorldShape(in Matrix4x4 localToWorld)

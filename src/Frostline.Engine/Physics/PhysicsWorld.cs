@@ -13,6 +13,7 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> unbucketed = new();
     private int bodyCount;
     private int bodyVersion;
+    private int registrations;
 
     public PhysicsWorld()
     {
@@ -31,7 +32,11 @@ public sealed partial class PhysicsWorld
     internal void OnLayerChanged(SceneObject obj)
     {
         foreach (var c in obj.ComponentList)
-            if (c is Collider col && col.RegistryIndex >= 0) MoveToBucket(col, LayerOf(col));
+            if (c is Collider col && col.RegistryIndex >= 0)
+            {
+                if (col.RestSlot >= 0) WakeUp(col);
+                MoveToBucket(col, LayerOf(col));
+            }
     }
 
     internal void BodyAdded()
@@ -52,7 +57,11 @@ public sealed partial class PhysicsWorld
     {
         if (c.RegistryIndex >= 0) return;
         c.RegistryIndex = colliders.Count;
+        if (c.ContactOrder == 0) c.ContactOrder = ++registrations;
         colliders.Add(c);
+        c.MoverIndex = movers.Count;
+        c.StillSteps = 0;
+        movers.Add(c);
         // Bucketed at the next query, so a layer set right after AddComponent is the one used.
         unbucketed.Add(c);
     }
@@ -67,6 +76,9 @@ public sealed partial class PhysicsWorld
     internal void Unregister(Collider c)
     {
         if (c.RegistryIndex < 0) return;
+        if (c.RestSlot >= 0) WakeUp(c);
+        RemoveAt(movers, c.MoverIndex, static (x, i) => x.MoverIndex = i);
+        c.MoverIndex = -1;
         RemoveAt(colliders, c.RegistryIndex, static (x, i) => x.RegistryIndex = i);
         c.RegistryIndex = -1;
         if (c.BucketLayer >= 0) RemoveAt(buckets[c.BucketLayer], c.BucketIndex, static (x, i) => x.BucketIndex = i);

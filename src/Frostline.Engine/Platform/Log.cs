@@ -8,7 +8,7 @@ public enum LogLevel
 }
 
 /// <summary>The engine log: kept in memory (bounded) for tests and handed to an optional sink.</summary>
-public sealed class Log(bool echo = false)
+public sealed class Log
 {
     private const int Keep = 5000;
     private readonly List<LogEntry> entries = new();
@@ -34,7 +34,6 @@ public sealed class Log(bool echo = false)
             entries.Add(e);
         }
         Sink?.Invoke(e);
-        if (echo) Console.Error.WriteLine(e);
     }
 
     public bool Contains(string text)

@@ -5,6 +5,12 @@ public sealed partial class Platform
     /// <summary>Folder for saves, logs and screenshots.</summary>
     public string DataFolder { get; private set; } = "";
 
+    /// <summary>
+    /// The world's <c>assets/</c> folder: the one its options name, else the one found beside the
+    /// program or above the current folder; null when there is none. Content is read from here.
+    /// </summary>
+    public string? AssetsFolder { get; private set; }
+
     public SettingsStore Settings { get; private set; } = null!;
     public Reachability Reachability { get; private set; } = null!;
     public TextResources TextResources { get; private set; } = null!;
@@ -38,7 +44,8 @@ public sealed partial class Platform
         Settings = new SettingsStore(Path.Combine(DataFolder, "settings.json"), world.Log);
         Reachability = new Reachability();
         if (options.Offline) Reachability.ForceOffline();
-        TextResources = new TextResources(options.AssetsRoot ?? AssetsRoot.Find(), world.Log);
+        AssetsFolder = options.AssetsRoot ?? AssetsRoot.Find();
+        TextResources = new TextResources(AssetsFolder, world.Log);
         Vibration = new VibrationDevice();
     }
 }

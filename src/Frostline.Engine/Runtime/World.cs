@@ -24,7 +24,7 @@ public sealed class World
     {
         Options = options ?? new WorldOptions();
         Current = this;
-        Log = new Log(Options.EchoLog);
+        Log = new Log();
         Clock = new Clock();
         Input = new InputState();
         Random = new Rng(Options.Seed);

@@ -9,7 +9,6 @@ public sealed class WorldOptions
     public bool Offline { get; init; }
     public int ScreenWidth { get; init; } = 540;
     public int ScreenHeight { get; init; } = 960;
-    public bool EchoLog { get; init; }
 
     /// <summary>
     /// Per-frame steps of <see cref="VisualOnlyAttribute"/> behaviours are not run: for a host

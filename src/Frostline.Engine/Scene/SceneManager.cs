@@ -29,8 +29,6 @@ public sealed class SceneManager
 
     public void Register(int buildIndex, string name, Action<Scene> build) => registry[buildIndex] = (name, build);
 
-    public string? NameOf(int buildIndex) => registry.TryGetValue(buildIndex, out var e) ? e.Name : null;
-
     /// <summary>Loads a scene at once: the old scene goes, the new one is built and woken.</summary>
     public void LoadScene(int buildIndex)
     {

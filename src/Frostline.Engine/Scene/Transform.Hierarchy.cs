@@ -61,6 +61,7 @@ public sealed partial class Transform
         version++;
         versionRead = false;
         dirty = true;
+        if (RestingColliders > 0) SceneObject.World.Physics.TransformMoved(this);
         MarkChildrenDirty();
     }
 
@@ -74,6 +75,7 @@ public sealed partial class Transform
             c.version++;
             c.versionRead = false;
             c.dirty = true;
+            if (c.RestingColliders > 0) c.SceneObject.World.Physics.TransformMoved(c);
             c.MarkChildrenDirty();
         }
     }

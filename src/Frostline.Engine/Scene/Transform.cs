@@ -23,6 +23,9 @@ public sealed partial class Transform : Component
     // reader's copy of the versions there is already stale. Reading marks the chain up to the root.
     private bool versionRead;
 
+    // Colliders on this object that the contact pass no longer looks at: a change here must wake them.
+    internal int RestingColliders;
+
     /// <summary>Bumps whenever this transform or one above it changes; lets caches know they are stale.</summary>
     public int Version
     {
@@ -126,9 +129,7 @@ public sealed partial class Transform : Component
 
     public Vector3 TransformPoint(Vector3 p) => Vector3.Transform(p, LocalToWorldMatrix);
     public Vector3 TransformDirection(Vector3 d) => Vector3.Transform(d, Rotation);
-    public Vector3 TransformVector(Vector3 v) => Vector3.TransformNormal(v, LocalToWorldMatrix);
     public Vector3 InverseTransformPoint(Vector3 p) => Vector3.Transform(p, WorldToLocalMatrix);
-    public Vector3 InverseTransformDirection(Vector3 d) => Vector3.Transform(d, Quaternion.Inverse(Rotation));
 
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
@@ -146,8 +147,6 @@ public sealed partial class Transform : Component
     }
 
     public void Rotate(Vector3 eulerDegrees) => LocalRotation = localRotation * EulerMath.FromEuler(eulerDegrees);
-
-    public void Translate(Vector3 worldDelta) => Position += worldDelta;
 
     /// <summary>Finds a direct child by name, or a path of names separated by '/'.</summary>
     public Transform? Find(string path)

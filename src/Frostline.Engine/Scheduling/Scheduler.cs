@@ -9,8 +9,10 @@ namespace Frostline.Engine;
 public sealed class Scheduler
 {
     private readonly Clock clock;
-    private readonly List<Sequence> sequences = new();
-    private readonly List<Sequence> endOfFrame = new();
+    private readonly List<SequenceRun> sequences = new();
+    private readonly List<SequenceRun> endOfFrame = new();
+    // Ended runs, reused by the next start: a rider's routines restart many times a race.
+    private readonly Stack<SequenceRun> spare = new();
     private readonly List<DelayedCall> invokes = new();
     private bool invokesDirty;
 
@@ -21,10 +23,13 @@ public sealed class Scheduler
 
     internal Sequence Start(Behaviour owner, IEnumerator routine)
     {
-        var seq = new Sequence(owner, routine);
+        var seq = spare.Count > 0 ? spare.Pop() : new SequenceRun();
+        seq.Begin(owner, routine);
+        var handle = new Sequence(seq);
         Advance(seq);
-        if (seq.IsRunning) sequences.Add(seq);
-        return seq;
+        if (seq.Running) sequences.Add(seq);
+        else Release(seq);
+        return handle;
     }
 
     /// <summary>Resumes every sequence whose wait is over; called once per frame after the per-frame steps.</summary>
@@ -34,7 +39,7 @@ public sealed class Scheduler
         for (int i = 0; i < count; i++)
         {
             var s = sequences[i];
-            if (!s.IsRunning || s.Wait == WaitKind.EndOfFrame) continue;
+            if (!s.Running || s.Wait == WaitKind.EndOfFrame) continue;
             if (!OwnerAlive(s)) { s.Stop(); continue; }
             if (IsDue(s)) Advance(s);
         }
@@ -45,32 +50,33 @@ public sealed class Scheduler
     {
         endOfFrame.Clear();
         foreach (var s in sequences)
-            if (s.IsRunning && s.Wait == WaitKind.EndOfFrame) endOfFrame.Add(s);
+            if (s.Running && s.Wait == WaitKind.EndOfFrame) endOfFrame.Add(s);
         foreach (var s in endOfFrame)
         {
             if (!OwnerAlive(s)) { s.Stop(); continue; }
             Advance(s);
         }
+        endOfFrame.Clear();
         Compact();
     }
 
-    private static bool OwnerAlive(Sequence s) =>
+    private static bool OwnerAlive(SequenceRun s) =>
         s.Owner is not null && !s.Owner.IsDestroyed && s.Owner.SceneObject.ActiveInHierarchy;
 
-    private bool IsDue(Sequence s) => s.Wait switch
+    private bool IsDue(SequenceRun s) => s.Wait switch
     {
         WaitKind.NextFrame => clock.FrameCount >= s.ResumeFrame,
         WaitKind.GameSeconds => clock.FrameCount >= s.ResumeFrame && clock.GameTimeDouble + 1e-6 >= s.WakeAt,
         WaitKind.RealSeconds => clock.FrameCount >= s.ResumeFrame && clock.RealtimeDouble + 1e-6 >= s.WakeAt,
         WaitKind.Until => s.Condition!(),
         WaitKind.While => !s.Condition!(),
-        WaitKind.Sequence => !s.Awaited!.IsRunning,
+        WaitKind.Sequence => !s.Awaited.IsRunning,
         _ => true,
     };
 
-    private void Advance(Sequence s)
+    private void Advance(SequenceRun s)
     {
-        while (s.IsRunning)
+        while (s.Running)
         {
             var top = s.Top!;
             bool more;
@@ -81,7 +87,7 @@ public sealed class Scheduler
                 s.Stop();
                 return;
             }
-            if (!s.IsRunning) return;
+            if (!s.Running) return;
             if (!more)
             {
                 if (!s.Pop()) { s.Stop(); return; }
@@ -92,7 +98,7 @@ public sealed class Scheduler
     }
 
     /// <summary>Sets the wait for a yielded value; false means keep running (a nested routine was pushed).</summary>
-    private bool SetWait(Sequence s, object? value)
+    private bool SetWait(SequenceRun s, object? value)
     {
         s.ResumeFrame = clock.FrameCount + 1;
         switch (value)
@@ -139,8 +145,17 @@ public sealed class Scheduler
     {
         int w = 0;
         for (int i = 0; i < sequences.Count; i++)
-            if (sequences[i].IsRunning) sequences[w++] = sequences[i];
+        {
+            if (sequences[i].Running) sequences[w++] = sequences[i];
+            else Release(sequences[i]);
+        }
         if (w < sequences.Count) sequences.RemoveRange(w, sequences.Count - w);
+    }
+
+    private void Release(SequenceRun run)
+    {
+        run.Reset();
+        spare.Push(run);
     }
 
     internal void StopSequencesOf(Behaviour owner)

@@ -64,13 +64,6 @@ public sealed partial class Spline : Component
         dirty = true;
     }
 
-    /// <summary>Removes every control point.</summary>
-    public void ClearPoints()
-    {
-        points.Clear();
-        dirty = true;
-    }
-
     /// <summary>Total world-space length.</summary>
     public double Length => Geometry.Length;
 

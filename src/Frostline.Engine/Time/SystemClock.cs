@@ -9,6 +9,9 @@ public sealed class SystemClock : IClock
     {
     }
 
+    // The one reading of the device's local time: everything else asks an IClock.
+#pragma warning disable RS0030
     public DateTime Now => DateTime.Now;
+#pragma warning restore RS0030
     public DateTime UtcNow => DateTime.UtcNow;
 }

@@ -17,8 +17,6 @@ public static class TransformTweens
 
     public static Tween DoLocalMoveY(this Transform t, float to, float duration) => Tweens.Start(TweenKind.LocalY, t, S(to), duration);
 
-    public static Tween DoLocalMoveZ(this Transform t, float to, float duration) => Tweens.Start(TweenKind.LocalZ, t, S(to), duration);
-
     public static Tween DoScale(this Transform t, Vector3 to, float duration) => Tweens.Start(TweenKind.LocalScale, t, V(to), duration);
 
     /// <summary>Uniform scale on all three axes.</summary>
@@ -41,9 +39,6 @@ public static class TransformTweens
         slot.Elasticity = Math.Clamp(elasticity, 0f, 1f);
         return tween;
     }
-
-    /// <summary>Turns to world Euler angles (degrees), the short way round on each axis.</summary>
-    public static Tween DoRotate(this Transform t, Vector3 toEuler, float duration) => Tweens.Start(TweenKind.Rotation, t, V(toEuler), duration);
 
     public static Tween DoLocalRotate(this Transform t, Vector3 toEuler, float duration) => Tweens.Start(TweenKind.LocalRotation, t, V(toEuler), duration);
 

@@ -29,19 +29,6 @@ public sealed class CanvasGroup : Component
         return a;
     }
 
-    /// <summary>False when a group from <paramref name="t"/> up turns the pointer off.</summary>
-    public static bool AllowsRaycasts(Transform t)
-    {
-        for (var x = t; x is not null; x = x.Parent)
-        {
-            var g = x.SceneObject.GetComponent<CanvasGroup>();
-            if (g is null) continue;
-            if (!g.BlocksRaycasts) return false;
-            if (g.IgnoreParentGroups) break;
-        }
-        return true;
-    }
-
     /// <summary>False when a group from <paramref name="t"/> up makes its controls non-interactive.</summary>
     public static bool AllowsInteraction(Transform t)
     {

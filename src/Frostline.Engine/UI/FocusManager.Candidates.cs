@@ -63,18 +63,27 @@ public sealed partial class FocusManager
         return false;
     }
 
-    // A control that is still there but covered comes back when the cover goes; otherwise the
+    // A control that is still there but covered comes back when the cover goes (the latest of
+    // those first, so a popup over a popup gives the focus back a layer at a time); otherwise the
     // panel's default, or the first control in reading order.
     private void Refocus()
     {
-        if (covered is not null && (!EngineObject.IsAlive(covered) || !covered.SceneObject.ActiveInHierarchy)) covered = null;
-        if (focused is not null && EngineObject.IsAlive(focused) && focused.IsActiveAndEnabled) covered = focused;
-        if (IsCandidate(covered))
+        covered.RemoveAll(c => !EngineObject.IsAlive(c) || !c.SceneObject.ActiveInHierarchy);
+        // A stand-in that goes too (an ad's button) leaves the claims of the controls before it alone.
+        if (focused is not null && EngineObject.IsAlive(focused) && focused.IsActiveAndEnabled && !(fallback && covered.Count > 0))
         {
-            focused = covered;
-            covered = null;
-            return;
+            covered.Remove(focused);
+            covered.Add(focused);
+            if (covered.Count > MaxCovered) covered.RemoveAt(0);
         }
+        for (int i = covered.Count - 1; i >= 0; i--)
+            if (IsCandidate(covered[i]))
+            {
+                focused = covered[i];
+                covered.RemoveAt(i);
+                fallback = false;
+                return;
+            }
         if (!CollectCandidates())
         {
             focused = null;
@@ -82,5 +91,6 @@ public sealed partial class FocusManager
         }
         var list = Candidates();
         focused = list.Find(c => c.SceneObject.GetComponent<FocusHint>() is { IsDefault: true }) ?? (list.Count > 0 ? list[0] : null);
+        fallback = covered.Count > 0;
     }
 }

@@ -17,8 +17,10 @@ public sealed partial class FocusManager
     private readonly World world;
     private readonly UIEventSystem ui;
     private Behaviour? focused;
-    private Behaviour? covered;
+    private readonly List<Behaviour> covered = new();
+    private const int MaxCovered = 8;
     private bool wasEditing;
+    private bool fallback;
     private int idleFrames;
 
     private FocusManager(World world)
@@ -38,6 +40,12 @@ public sealed partial class FocusManager
     /// <summary>The ring is shown while keys or pad are in use; a mouse press hides it until they are used again.</summary>
     public bool RingVisible { get; private set; } = true;
 
+    /// <summary>
+    /// While set, keys and the pad leave the focus alone (a screen waiting for a key to bind takes
+    /// them all, Enter and the arrows included); the pointer still presses.
+    /// </summary>
+    public bool KeysTaken { get; set; }
+
     /// <summary>Raised when a control is pressed through the focus (for a click sound, say).</summary>
     public event Action<Behaviour>? Pressed;
 
@@ -45,8 +53,10 @@ public sealed partial class FocusManager
     public bool Focus(Behaviour control)
     {
         if (!IsCandidate(control)) return false;
+        // A control that a cover took the focus from keeps its claim while the cover moves the
+        // focus about (an ad's close button appearing, say), so the focus goes back when it closes.
+        covered.Remove(control);
         focused = control;
-        covered = null;
         return true;
     }
 
@@ -59,6 +69,8 @@ public sealed partial class FocusManager
         int to = FocusOrder.Step(rects, list.IndexOf(Focused!), move);
         if (to < 0) return false;
         focused = list[to];
+        // The player chose where the focus is: it stays there until it goes away.
+        fallback = false;
         return true;
     }
 
@@ -95,7 +107,10 @@ public sealed partial class FocusManager
         {
             // With nothing focused (a race under way) the look-around is every few frames, not every one.
             if (!IsCandidate(focused) && (focused is not null || ++idleFrames % 8 == 1)) Refocus();
-            ReadKeys(input);
+            // The focus only stood in for a control that was out of use for a while (a spin
+            // running, say): it goes back as soon as that control can take it again.
+            else if (fallback && CoveredBack()) Refocus();
+            if (!KeysTaken) ReadKeys(input);
         }
         else if (ui.Focused is { } field)
         {
@@ -104,10 +119,32 @@ public sealed partial class FocusManager
         wasEditing = ui.Focused is not null;
     }
 
+    private FocusMove? stickHeld;
+
+    // The left stick pushed over from rest moves the focus once, as a d-pad press does.
+    private FocusMove? StickFlick(InputState input)
+    {
+        float x = input.PadConnected ? input.GetPadAxis(PadAxis.LeftX) : 0f, y = input.PadConnected ? input.GetPadAxis(PadAxis.LeftY) : 0f;
+        FocusMove? now = MathF.Max(MathF.Abs(x), MathF.Abs(y)) < 0.5f ? null
+            : MathF.Abs(y) >= MathF.Abs(x) ? (y > 0f ? FocusMove.Down : FocusMove.Up)
+            : (x > 0f ? FocusMove.Right : FocusMove.Left);
+        var flick = now != stickHeld ? now : null;
+        stickHeld = now;
+        return flick;
+    }
+
+    private bool CoveredBack()
+    {
+        foreach (var c in covered)
+            if (IsCandidate(c)) return true;
+        return false;
+    }
+
     private void ReadKeys(InputState input)
     {
-        FocusMove? move = null;
-        if (input.GetKeyDown(Key.Up) || input.GetPadButtonDown(PadButton.DpadUp)) move = FocusMove.Up;
+        FocusMove? move = StickFlick(input);
+        if (move is not null) RingVisible = true;
+        else if (input.GetKeyDown(Key.Up) || input.GetPadButtonDown(PadButton.DpadUp)) move = FocusMove.Up;
         else if (input.GetKeyDown(Key.Down) || input.GetPadButtonDown(PadButton.DpadDown)) move = FocusMove.Down;
         else if (input.GetKeyDown(Key.Left) || input.GetPadButtonDown(PadButton.DpadLeft)) move = FocusMove.Left;
         else if (input.GetKeyDown(Key.Right) || input.GetPadButtonDown(PadButton.DpadRight)) move = FocusMove.Right;

@@ -1,15 +1,21 @@
-using System.Numerics;
-
 namespace Frostline.Engine;
 
 /// <summary>
 /// Where the focus goes, from the controls' screen rectangles alone: reading order (rows top to
-/// bottom, each left to right) for Tab, the nearest control on that side for arrows.
+/// bottom, each left to right) for Tab; for arrows the nearest control across in the next row up or
+/// down, or the next one along the row.
 /// </summary>
 public static class FocusOrder
 {
     /// <summary>Indices of <paramref name="rects"/> in reading order (screen y up).</summary>
     public static int[] Reading(IReadOnlyList<Rect> rects)
+    {
+        var row = Rows(rects);
+        return Enumerable.Range(0, rects.Count).OrderBy(i => row[i]).ThenBy(i => rects[i].Center.X).ToArray();
+    }
+
+    /// <summary>Each control's row, 0 at the top.</summary>
+    public static int[] Rows(IReadOnlyList<Rect> rects)
     {
         var byTop = Enumerable.Range(0, rects.Count).OrderByDescending(i => rects[i].Center.Y).ThenBy(i => rects[i].Center.X).ToArray();
         var row = new int[rects.Count];
@@ -23,7 +29,7 @@ public static class FocusOrder
             if (k == 0 || row[byTop[k - 1]] != current) (rowY, rowHalf) = (r.Center.Y, r.Height * 0.5f);
             row[byTop[k]] = current;
         }
-        return byTop.OrderBy(i => row[i]).ThenBy(i => rects[i].Center.X).ToArray();
+        return row;
     }
 
     /// <summary>The index the move lands on from <paramref name="from"/>, or -1 when nothing lies that way.</summary>
@@ -39,29 +45,23 @@ public static class FocusOrder
             return order[((move == FocusMove.Next ? at + 1 : at - 1) % n + n) % n];
         }
         var c = rects[from].Center;
-        var axis = move switch
-        {
-            FocusMove.Up => new Vector2(0f, 1f),
-            FocusMove.Down => new Vector2(0f, -1f),
-            FocusMove.Left => new Vector2(-1f, 0f),
-            _ => new Vector2(1f, 0f),
-        };
+        // Up and down go one row at a time, to the nearest control across, so no row is ever
+        // stepped over (a row of small buttons between wide ones, say); left and right stay in the row.
+        var rows = Rows(rects);
+        bool vertical = move is FocusMove.Up or FocusMove.Down;
+        int target = rows[from] + (move == FocusMove.Down ? 1 : move == FocusMove.Up ? -1 : 0);
+        float side = move == FocusMove.Left ? -1f : 1f;
         int best = -1;
-        float bestScore = float.MaxValue;
+        float nearest = float.MaxValue;
         for (int i = 0; i < rects.Count; i++)
         {
-            if (i == from) continue;
-            var d = rects[i].Center - c;
-            float along = Vector2.Dot(d, axis);
-            if (along <= 1f) continue;
-            float across = MathF.Abs(d.X * axis.Y - d.Y * axis.X);
-            // Far more to the side than ahead is not "that way" at all.
-            if (across > along * 2f) continue;
-            // Straight ahead beats a nearer control far off to the side.
-            float score = along + across * 2f;
-            if (score < bestScore)
+            if (i == from || rows[i] != target) continue;
+            float dx = rects[i].Center.X - c.X;
+            if (!vertical && dx * side <= 1f) continue;
+            float d = MathF.Abs(dx);
+            if (d < nearest)
             {
-                bestScore = score;
+                nearest = d;
                 best = i;
             }
         }

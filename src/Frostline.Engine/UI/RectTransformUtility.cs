@@ -15,12 +15,4 @@ public static class RectTransformUtility
         _ = camera;
         return EngineObject.IsAlive(rect) && rect.ContainsScreenPoint(screenPoint);
     }
-
-    /// <summary>A screen point in the local space of <paramref name="rect"/>.</summary>
-    public static bool ScreenPointToLocalPointInRectangle(RectTransform rect, Vector2 screenPoint, Camera? camera, out Vector2 local)
-    {
-        _ = camera;
-        local = default;
-        return EngineObject.IsAlive(rect) && rect.ScreenToLocalPoint(screenPoint, out local);
-    }
 }

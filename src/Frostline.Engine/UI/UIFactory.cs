@@ -53,10 +53,6 @@ public static class UIFactory
     /// <summary>An empty element that fills its parent (a panel root or a page).</summary>
     public static RectTransform Stretched(Transform parent, string name) => Rect(parent, name, Vector2.Zero, Vector2.One);
 
-    /// <summary>A canvas inside another canvas that fills it: a layer of panels, or a panel's root.</summary>
-    public static Canvas SubCanvas(Transform parent, string name) =>
-        Stretched(parent, name).SceneObject.AddComponent<Canvas>();
-
     /// <summary>A coloured (optionally rounded or sprite) panel.</summary>
     public static Image Panel(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Color color,
         Vector2 anchoredPosition = default, Vector2 sizeDelta = default, float cornerRadius = 0f, Sprite? sprite = null)

@@ -41,7 +41,7 @@ public sealed partial class AutoplayDriver
             // Logged as the win board pays it: the race's gold plus the finish bonus.
             // The race's one clock, as the records, the replay and its check keep it.
             Finish(new RaceResult(raceLevel, true, controller.player.GetRank(),
-                WinScreen.BoardGold(controller.gold), controller.numOfKill, RaceRecording.Current.FinishSeconds ?? Time.GameTime - raceStart));
+                WinScreen.BoardGold(controller.gold), controller.numOfKill, RaceRecording.Current.CrossedSeconds ?? Time.GameTime - raceStart));
         }
         else if (state == STATE.IDLE_STATE && racing && lastState == STATE.LOSE_STATE)
         {
@@ -58,6 +58,7 @@ public sealed partial class AutoplayDriver
 
     private void Finish(RaceResult result)
     {
+        result = OnTrack(result);
         Results.Add(result);
         Debug.Log("autoplay race: " + result);
         RaceFinished?.Invoke(result);

@@ -86,6 +86,7 @@ public sealed partial class AutoplayDriver : Behaviour
         {
             if (TryPress("CloseButton")) return;
         }
+        if (TrackStep(screen)) return;
         switch (screen)
         {
             case MainScreen:
@@ -143,9 +144,10 @@ public sealed partial class AutoplayDriver : Behaviour
     }
 
     /// <summary>Taps the named button at its centre if it is showing and a press would reach it.</summary>
-    private bool TryPress(string name)
+    private bool TryPress(string name) => TryPress(UiQuery.FindButton(name));
+
+    private bool TryPress(Button? button)
     {
-        var button = UiQuery.FindButton(name);
         if (button is null || !UiQuery.IsReachable(button)) return false;
         var rect = button.SceneObject.GetComponent<RectTransform>();
         if (rect is null) return false;

@@ -21,6 +21,8 @@ public partial class GamePlayController
     /// </summary>
     public static int LayoutOf(int level, int layouts) => layouts > 10 ? level % layouts : LayoutOf(level);
 
+    private int configuredRivals = -1;
+
     public void OnLoadLevel()
     {
         RaceRecording.BeforeLevelBuild();
@@ -29,9 +31,13 @@ public partial class GamePlayController
         int levelNumber = manager.Data.Level;
 
         var layouts = manager.levelInstance.listLevel;
-        int index = LayoutOf(levelNumber, layouts.Count);
-        // A player's own level, after the shipped ten, brings its own scenery.
-        int c = index >= 10 && layouts[index].Info is Content.LevelLayout own ? own.Chapter : ChapterOf(levelNumber);
+        int? chosen = RaceTrack.Chosen is int k && k >= 0 && k < layouts.Count ? k : null;
+        int index = chosen ?? LayoutOf(levelNumber, layouts.Count);
+        // A player's own level, after the shipped ten, brings its own scenery; a shipped track
+        // chosen to race on its own the scenery of its place in the progression.
+        int sceneryOf = chosen is int ck && RaceTrack.Mode != RaceMode.Level ? ck : levelNumber;
+        int c = index >= 10 && layouts[index].Info is Content.LevelLayout own ? own.Chapter : ChapterOf(sceneryOf);
+        RaceTrack.SetBuilt(layouts[index].Info is Content.LevelLayout built ? new Track(index, built, TrackKey.Of(built), index < Track.ShippedCount) : null);
         if (chapter1 != null) chapter1.SetActive(c == 0);
         if (chapter2 != null) chapter2.SetActive(c != 0);
         if (c < manager.skyBox.Length) World.Render.Sky = manager.skyBox[c];
@@ -59,6 +65,9 @@ public partial class GamePlayController
         PlaceCamera(RaceTuning.Current.CameraStartHeight);
         playerFakeFollower.Follow = false;
 
+        // A time trial is ridden alone; the rival count is put back for every other race.
+        if (configuredRivals < 0) configuredRivals = numOfBot;
+        numOfBot = RaceTrack.BuiltForTrial ? 0 : configuredRivals;
         for (int j = 1; j <= numOfBot; j++)
         {
             var rival = Template.Instantiate(enemyTemplate, new Vector3(j, j, j), Quaternion.Identity);

@@ -17,6 +17,8 @@ public partial class GamePlayController
 
     public void OnStartPlay()
     {
+        finishSeconds.Clear();
+        raceStartTime = World.Clock.GameTimeDouble;
         RaceRecording.RaceStarting(this);
         currentState = STATE.PLAY_STATE;
         playerFakeFollower.Follow = true;
@@ -110,8 +112,8 @@ public partial class GamePlayController
 
     public void OnWin()
     {
+        RaceRecording.Crossed();
         currentState = STATE.WIN_STATE;
-        RaceRecording.CrossedFinish();
         cameraFollow.SetTarget(player.Transform);
         Invoke(OpenWinScreen, RaceTuning.Current.WinScreenDelay);
         LevelsAhead.Preload(World.Render);

@@ -20,7 +20,14 @@ public partial class GamePlayController
 
     private static void ShowPerfectLanding(int coin) => PlayScreen.Instance?.ShowPerfectLandingText(coin);
 
-    private static void ShowLose(double percent, int shownRank, int kills) => LoseScreen.Show(percent, shownRank, kills);
+    // A time trial ends on its own screen; every other race on the win and lose screens.
+    private static void ShowLose(double percent, int shownRank, int kills)
+    {
+        if (!TrackRaces.Fell()) LoseScreen.Show(percent, shownRank, kills);
+    }
 
-    private void ShowWin() => WinScreen.Show(player, enemies, numOfKill, gold);
+    private void ShowWin()
+    {
+        if (!TrackRaces.Won(this)) WinScreen.Show(player, enemies, numOfKill, gold);
+    }
 }

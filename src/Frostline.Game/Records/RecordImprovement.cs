@@ -2,7 +2,7 @@ namespace Frostline.Game;
 
 /// <summary>Which records a race beat, with the values it beat (0 when there was none before).</summary>
 public readonly record struct RecordImprovement(
-    int Track, bool Rank, int OldRank, bool Time, float OldSeconds, bool Gold, int OldGold)
+    string Key, bool Rank, int OldRank, bool Time, float OldSeconds, bool Gold, int OldGold)
 {
     public bool Any => Rank || Time || Gold;
 }

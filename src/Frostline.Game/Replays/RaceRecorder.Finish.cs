@@ -7,21 +7,9 @@ public sealed partial class RaceRecorder
     public const int FramesAfterLoss = 300;
 
     private int lostAtFrame;
-    private float? finishSeconds;
-
-    /// <summary>
-    /// The race time of a won race: game seconds from the start to the finish line, taken when the
-    /// rider crosses it (the replay goes on until the win board opens). Null until then.
-    /// </summary>
-    public float? FinishSeconds => recording ? finishSeconds : null;
 
     /// <summary>The race time of a race lost and not revived: game seconds from the start to the fall.</summary>
     public float? LostSeconds => lostResult?.Seconds;
-
-    internal void CrossedFinish()
-    {
-        if (recording) finishSeconds = RaceSeconds;
-    }
 
     internal void Lost(GamePlayController c)
     {
@@ -40,11 +28,22 @@ public sealed partial class RaceRecorder
         replay.Events.Add(new ReplayEvent(replay.FrameCount, ReplayEventKind.Revive));
     }
 
+    /// <summary>Seconds from the start to the finish line of the race being recorded, once it is crossed; else null.</summary>
+    public float? CrossedSeconds { get; private set; }
+
+    internal void Crossed()
+    {
+        if (recording && CrossedSeconds == null) CrossedSeconds = RaceSeconds;
+    }
+
     internal void Won(GamePlayController c)
     {
         if (!recording) return;
+        // Every race is timed to the finish line, as its race line and a time trial are: the two
+        // seconds the camera then follows the rider to the win board are no part of the race.
+        float seconds = CrossedSeconds ?? RaceSeconds;
         // Gold as the win board pays it, finish bonus included.
-        Finish(new ReplayResult(c.player.GetRank(), finishSeconds ?? RaceSeconds, WinScreen.BoardGold(c.gold), c.numOfKill, Lost: false));
+        Finish(new ReplayResult(c.player.GetRank(), seconds, WinScreen.BoardGold(c.gold), c.numOfKill, Lost: false));
     }
 
     /// <summary>A lost race that was not revived is over: finish its replay.</summary>

@@ -91,10 +91,11 @@ public sealed partial class RaceRecorder
             Clock = world.Clock.Capture(),
             ScreenWidth = world.Platform.ScreenWidth,
             ScreenHeight = world.Platform.ScreenHeight,
+            Mode = RaceTrack.BuiltMode,
         };
         startGameTime = world.Clock.GameTimeDouble;
         lostResult = null;
-        finishSeconds = null;
+        CrossedSeconds = null;
         TakeInput();
         recording = true;
         world.AfterInput += OnFrame;

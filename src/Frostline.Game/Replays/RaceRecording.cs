@@ -38,12 +38,26 @@ public static class RaceRecording
         if (recorder.Source != null) return;
         var world = World.Current;
         if (world == null) return;
+        // Counted for the track that was built, whatever level number the player's progress is at.
+        var track = RaceTrack.Built ?? ReplayStore.TrackOf(replay.Header);
         // The result already counts the gold the win screen offers, finish bonus included.
-        if (!replay.Result.Lost)
-            RecordsBook.Current.Add(GamePlayController.LayoutOf(replay.Header.Level), replay.Result);
+        if (!replay.Result.Lost && track != null)
+        {
+            if (replay.Header.Mode == RaceMode.Trial) LastTrialBest = RecordsBook.Current.AddTrial(track, replay.Result.Seconds);
+            else RecordsBook.Current.Add(track, replay.Result);
+        }
         var store = ReplayStore.For(world);
-        if (SaveInBackground) store.SaveInBackground(replay);
-        else store.Save(replay);
+        if (SaveInBackground) store.SaveInBackground(replay, track?.Key);
+        else store.Save(replay, track?.Key);
+    }
+
+    private static readonly WorldLocal<float> lastTrialBest = new(() => 0f);
+
+    /// <summary>The best trial time on the track before the trial run that finished last (0 for none).</summary>
+    public static float LastTrialBest
+    {
+        get => lastTrialBest.Value;
+        private set => lastTrialBest.Value = value;
     }
 
     internal static void BeforeLevelBuild()
@@ -57,10 +71,14 @@ public static class RaceRecording
         var recorder = Current;
         if (c.GetComponent<ReplayQuitHook>() == null) c.SceneObject.AddComponent<ReplayQuitHook>();
         recorder.RaceStarting(c);
-        if (recorder.Source == null) GhostRace.Begin(GameManager.Instance.Data.Level, recorder.LevelHashBuilt);
+        if (recorder.Source == null) GhostRace.Begin(RaceTrack.Built, RaceTrack.BuiltMode, recorder.LevelHashBuilt);
     }
     internal static void Lost(GamePlayController c) => Current.Lost(c);
+    internal static void Crossed()
+    {
+        Current.Crossed();
+        if (RaceTrack.Chosen != null) TrackRaceHud.Current?.Stop();
+    }
     internal static void Revived() => Current.Revived();
     internal static void Won(GamePlayController c) => Current.Won(c);
-    internal static void CrossedFinish() => Current.CrossedFinish();
 }

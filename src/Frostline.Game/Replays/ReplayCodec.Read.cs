@@ -29,7 +29,7 @@ public static partial class ReplayCodec
         if (version > FormatVersion)
             throw new ReplayFormatException($"replay format {version} is newer than this game reads (format {FormatVersion}); update the game");
         if (version < FormatVersion)
-            throw new ReplayFormatException($"replay format {version} is from an older game and is no longer played (this game reads format {FormatVersion})");
+            throw new ReplayFormatException($"replay was recorded by an older version of the game (format {version}; this game plays format {FormatVersion})");
         byte[] plain;
         try { plain = Inflate(file.AsSpan(6), 0x00); }
         catch (InvalidDataException) { throw new ReplayFormatException("replay is damaged (its data does not unpack)"); }
@@ -41,7 +41,7 @@ public static partial class ReplayCodec
         try
         {
             using var r = new BinaryReader(new MemoryStream(body.ToArray()), Encoding.UTF8);
-            var replay = new Replay { Header = ReadHeader(r) };
+            var replay = new Replay { Header = ReadHeader(r, version) };
             ReadFrames(r, replay);
             int events = Count(r, MaxFrames);
             for (int i = 0; i < events; i++)
@@ -92,7 +92,7 @@ public static partial class ReplayCodec
         return output.ToArray();
     }
 
-    private static ReplayHeader ReadHeader(BinaryReader r)
+    private static ReplayHeader ReadHeader(BinaryReader r, ushort version)
     {
         var h = new ReplayHeader
         {
@@ -102,6 +102,13 @@ public static partial class ReplayCodec
             Clock = new ClockState(r.ReadDouble(), r.ReadDouble(), r.ReadDouble(), r.ReadInt64(), r.ReadSingle(), r.ReadDouble()),
             ScreenWidth = r.ReadInt32(), ScreenHeight = r.ReadInt32(),
         };
+        // Format 1 knew only the races of the player's levels.
+        if (version >= 2)
+        {
+            byte mode = r.ReadByte();
+            if (mode > (byte)RaceMode.Trial) throw new ReplayFormatException($"replay has an unknown kind of race {mode}");
+            h = h with { Mode = (RaceMode)mode };
+        }
         if (h.Level < 0) throw new ReplayFormatException($"replay names an impossible level {h.Level}");
         if (h.ScreenWidth is < 1 or > 100_000 || h.ScreenHeight is < 1 or > 100_000)
             throw new ReplayFormatException("replay has an impossible screen size");

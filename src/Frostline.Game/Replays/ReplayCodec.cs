@@ -10,7 +10,10 @@ namespace Frostline.Game;
 /// </summary>
 public static partial class ReplayCodec
 {
-    public const ushort FormatVersion = 1;
+    // 2: contacts that begin in one step are told in the colliders' registration order, which
+    // changes races, so a race recorded under 1 would not play back as it ended; the header also
+    // says what kind of race it was.
+    public const ushort FormatVersion = 2;
     public const string Extension = ".flreplay";
     internal static readonly byte[] Magic = "FLRP"u8.ToArray();
 
@@ -61,6 +64,7 @@ public static partial class ReplayCodec
         w.Write(c.GameTime); w.Write(c.UnscaledTime); w.Write(c.Realtime); w.Write(c.FrameCount);
         w.Write(c.TimeScale); w.Write(c.FixedAccumulator);
         w.Write(h.ScreenWidth); w.Write(h.ScreenHeight);
+        w.Write((byte)h.Mode);
     }
 
     private static void WriteState(BinaryWriter w, int[] state)

@@ -22,4 +22,6 @@ public sealed record ReplayHeader
     public ClockState Clock { get; init; }
     public int ScreenWidth { get; init; }
     public int ScreenHeight { get; init; }
+    /// <summary>What kind of race it was; a time trial is ridden without rivals.</summary>
+    public RaceMode Mode { get; init; }
 }

@@ -44,9 +44,8 @@ public sealed partial class ReplayPlayback
         var manager = GameManager.Instance;
         var controller = SceneObject.FindWithTag("GameController")?.GetComponent<GamePlayController>();
         if (controller == null) return "the race scene did not start";
-        var levels = manager.levelInstance.listLevel;
-        int layout = GamePlayController.LayoutOf(h.Level);
-        if (layout >= levels.Count) return $"level {h.Level + 1L} (\"{h.LevelName}\") no longer exists";
+        var candidates = Candidates(h, TrackList.All);
+        if (candidates.Count == 0) return $"level {h.Level + 1L} (\"{h.LevelName}\") no longer exists";
         var data = manager.Data;
         if (!InRange(h.CharacterSkin, data.ListUnlockCharacterSkin) || !InRange(h.HairSkin, data.ListUnlockHairSkin)
             || !InRange(h.BoardSkin, data.ListUnlockBoardSkin))
@@ -58,9 +57,14 @@ public sealed partial class ReplayPlayback
         data.playerName = h.PlayerName;
         var recorder = RaceRecording.Current;
         recorder.Source = Replay;
-        EvenGlobalManager.Instance.OnLoadLevel.Dispatch();
-        if (recorder.LevelHashBuilt != h.LevelHash)
-            return $"level {h.Level + 1L} (\"{h.LevelName}\") has changed since this replay was recorded";
+        bool built = false;
+        foreach (var index in candidates)
+        {
+            RaceTrack.Choose(index, h.Mode);
+            EvenGlobalManager.Instance.OnLoadLevel.Dispatch();
+            if (recorder.LevelHashBuilt == h.LevelHash) { built = true; break; }
+        }
+        if (!built) return $"level {h.Level + 1L} (\"{h.LevelName}\") has changed since this replay was recorded";
         for (int i = 0; i < 30; i++) step(1f / 60f);
         // The play screen goes up before the start, so the recorded tap on the play button finds
         // no button to start a second race with.
@@ -72,6 +76,19 @@ public sealed partial class ReplayPlayback
         world.AfterInput += OnInput;
         recorder.RaceFinished += OnRerecorded;
         return null;
+    }
+
+    // The track the level number builds first, as it did when the race was recorded; then any of
+    // the same name, since a chosen track or a list grown by the player's levels puts it elsewhere.
+    private static List<int> Candidates(ReplayHeader h, IReadOnlyList<Track> tracks)
+    {
+        var list = new List<int>();
+        if (tracks.Count == 0) return list;
+        int own = GamePlayController.LayoutOf(h.Level, tracks.Count);
+        if (own < tracks.Count && tracks[own].Name == h.LevelName) list.Add(own);
+        foreach (var t in tracks)
+            if (t.Name == h.LevelName && !list.Contains(t.Index)) list.Add(t.Index);
+        return list;
     }
 
     private static bool InRange(int index, List<bool> list) => index >= 0 && (list.Count == 0 || index < list.Count);

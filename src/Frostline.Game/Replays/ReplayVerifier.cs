@@ -1,7 +1,7 @@
 using System.Globalization;
 using Frostline.Engine;
-using Frostline.Game.Content;
 using Frostline.Sdk;
+using Frostline.Game.Content;
 
 namespace Frostline.Game;
 
@@ -12,8 +12,9 @@ namespace Frostline.Game;
 public static class ReplayVerifier
 {
     /// <summary>Plays the replay through and compares; a replay that cannot be played throws <see cref="ReplayFormatException"/>.</summary>
-    public static ReplayCheck Check(Replay replay, string? assetsRoot = null) =>
-        InScratchGame(replay, assetsRoot, host =>
+    /// <param name="levelsFrom">A data folder whose own levels the race may have been on (they are copied to the scratch folder).</param>
+    public static ReplayCheck Check(Replay replay, string? assetsRoot = null, string? levelsFrom = null) =>
+        InScratchGame(replay, assetsRoot, levelsFrom, host =>
         {
             var playback = ReplayPlayback.Start(host.World, replay, d => host.World.Step(d));
             while (!playback.Done) host.World.Step(playback.NextDelta());
@@ -26,20 +27,22 @@ public static class ReplayVerifier
     /// <see cref="ReplayFormatException"/> when it cannot be played (a level that changed or is gone),
     /// so the window is never opened for a replay it would only refuse.
     /// </summary>
-    public static void CheckPlayable(Replay replay, string? assetsRoot = null) =>
-        InScratchGame(replay, assetsRoot, host => ReplayPlayback.Start(host.World, replay, d => host.World.Step(d)));
+    public static void CheckPlayable(Replay replay, string? assetsRoot = null, string? levelsFrom = null) =>
+        InScratchGame(replay, assetsRoot, levelsFrom, host => ReplayPlayback.Start(host.World, replay, d => host.World.Step(d)));
 
-    private static T InScratchGame<T>(Replay replay, string? assetsRoot, Func<HeadlessHost, T> run)
+    private static T InScratchGame<T>(Replay replay, string? assetsRoot, string? levelsFrom, Func<HeadlessHost, T> run)
     {
         string scratch = Path.Combine(Path.GetTempPath(), "frostline-verify-" + Guid.NewGuid().ToString("N"));
         var previous = World.Current;
         try
         {
+            string? assets = assetsRoot ?? AssetsRoot.Find();
+            if (assets != null) ReplayLevels.CopyInto(ShippedContent.In(assets), levelsFrom, scratch, new Log());
             var host = new HeadlessHost(new WorldOptions
             {
                 Seed = replay.Header.WorldSeed,
                 DataFolder = scratch,
-                AssetsRoot = assetsRoot ?? AssetsRoot.Find(),
+                AssetsRoot = assets,
                 Offline = true,
                 ScreenWidth = replay.Header.ScreenWidth,
                 ScreenHeight = replay.Header.ScreenHeight,
@@ -60,12 +63,12 @@ public static class ReplayVerifier
     /// that differs and 1 when it does not, one line naming the problem and 2 for a file that
     /// cannot be played.
     /// </summary>
-    public static int Run(string path, TextWriter stdout, TextWriter stderr, string? assetsRoot = null)
+    public static int Run(string path, TextWriter stdout, TextWriter stderr, string? assetsRoot = null, string? dataFolder = null)
     {
         ReplayCheck check;
         try
         {
-            check = Check(ReplayCodec.Read(path), assetsRoot);
+            check = Check(ReplayCodec.Read(path), assetsRoot, dataFolder ?? ReplayLevels.DataFolderHolding(path));
         }
         catch (ReplayFormatException e)
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Frostline.Engine;
 
@@ -81,7 +82,7 @@ public sealed class EventLog
         using (var json = new Utf8JsonWriter(buffer))
         {
             json.WriteStartObject();
-            json.WriteString("time", utc.ToString("O"));
+            json.WriteString("time", utc.ToString("O", CultureInfo.InvariantCulture));
             json.WriteString("source", source);
             json.WriteString("event", name);
             json.WriteStartObject("params");

@@ -14,6 +14,7 @@ public sealed class AdOverlay : Behaviour
     public const int SortingOrder = 32000;
     public const string CloseButtonName = "AdCloseButton";
     public const string SkipButtonName = "AdSkipButton";
+    public const string WaitButtonName = "AdWaitButton";
 
     private AdInfo ad = null!;
     private float countdown;
@@ -21,6 +22,7 @@ public sealed class AdOverlay : Behaviour
     private Action<bool> onClose = null!;
     private Label countdownLabel = null!;
     private Button closeButton = null!;
+    private Button waitButton = null!;
     private bool closed;
 
     public AdInfo Ad => ad;
@@ -51,7 +53,13 @@ public sealed class AdOverlay : Behaviour
         overlay.countdown = Math.Max(0f, countdown);
         overlay.openedAt = canvas.SceneObject.World.Clock.UnscaledTimeDouble;
         overlay.onClose = onClose;
-        overlay.countdownLabel = UIFactory.Text(root, "Countdown", "", 48f, new(0.5f, 0f), new(0.5f, 0f), new(0f, 260f), new(1000f, 90f));
+        // The countdown is what keys and pad are on while it runs: pressing it only keeps watching,
+        // so an Enter at once never throws away a reward (the Skip beside it is a deliberate move).
+        overlay.waitButton = UIFactory.Button(root, WaitButtonName, new(0.5f, 0f), new(0f, 260f), new(640f, 90f), new Color(0f, 0f, 0f, 0f),
+            caption: "", fontSize: 48f, onClick: static () => { });
+        overlay.waitButton.SceneObject.AddComponent<FocusHint>().IsDefault = true;
+        overlay.countdownLabel = overlay.waitButton.SceneObject.GetComponentInChildren<Label>()!;
+        overlay.countdownLabel.SceneObject.Name = "Countdown";
         overlay.closeButton = UIFactory.Button(root, CloseButtonName, new(1f, 1f), new(-140f, -110f), new(200f, 100f), new Color(0.16f, 0.2f, 0.3f),
             caption: "Close", fontSize: 44f, onClick: () => overlay.Close(true));
         overlay.closeButton.SceneObject.Name = CloseButtonName;
@@ -82,6 +90,8 @@ public sealed class AdOverlay : Behaviour
         countdownLabel.Text = rewarded ? "Reward earned" : "";
         if (closeButton.SceneObject.ActiveSelf) return;
         closeButton.SceneObject.SetActive(true);
+        // Nothing is left to wait for: the label stays, the pressable wait does not.
+        waitButton.SceneObject.GetComponent<FocusHint>()!.Skip = true;
         FocusManager.Of(World).Focus(closeButton);
     }
 

@@ -21,13 +21,13 @@ public sealed class SdkSet(IMediationSdk mediation, IAnalyticsSdk analytics, IMe
     public static SdkSet CreateSimulated(World world, SimulatedAds? ads = null, ServicesConfig? config = null)
     {
         string folder = world.Platform.DataFolder;
-        config ??= ServicesConfig.Load(world.Options.AssetsRoot ?? AssetsRoot.Find(), world.Log);
+        config ??= ServicesConfig.Load(world.Platform.AssetsFolder, world.Log);
         var dispatcher = SdkDispatcher.Of(world);
         var events = new EventLog(folder, world.Log, clock: world.Platform.WallClock);
         return new SdkSet(
             new SimulatedMediation(dispatcher, ads ?? SimulatedAds.Default, world.Log),
             new SimulatedAnalytics(events),
-            new SimulatedMessaging(events),
+            new SimulatedMessaging(),
             new SimulatedAttribution(events, folder, world.Log),
             new SimulatedRemoteConfig(dispatcher, folder, world.Log, clock: world.Platform.WallClock),
             config);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Frostline.Desktop.Hosting;
 using Frostline.Engine;
 
@@ -27,7 +28,7 @@ public class LogFileTests : IDisposable
         // Nothing lost between the kept files: they hold one unbroken tail of the lines.
         var kept = File.ReadAllLines(Path.Combine(_root, "frostline.2.log"))
             .Concat(File.ReadAllLines(Path.Combine(_root, "frostline.1.log"))).Concat(newest)
-            .Select(l => int.Parse(l.Split(' ')[^5][..2])).ToArray();
+            .Select(l => int.Parse(l.Split(' ')[^5][..2], CultureInfo.InvariantCulture)).ToArray();
         Assert.Equal(Enumerable.Range(40 - kept.Length, kept.Length), kept);
     }
 

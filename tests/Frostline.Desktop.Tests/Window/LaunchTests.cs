@@ -75,7 +75,7 @@ public class LaunchTests
                 env.Remove("WAYLAND_DISPLAY");
             });
             Assert.True(r.ExitCode == 0, r.Stdout + r.Stderr);
-            var races = r.Stdout.Split('\n').Where(l => l.StartsWith("level ")).ToArray();
+            var races = r.Stdout.Split('\n').Where(l => l.StartsWith("level ", StringComparison.Ordinal)).ToArray();
             Assert.Equal(2, races.Length);
             Assert.StartsWith("level 1: ", races[0]);
             Assert.Matches(@"^level \d+: (win|lose), rank \d+, gold \d+, knocks \d+, [\d.]+ s", races[1]);

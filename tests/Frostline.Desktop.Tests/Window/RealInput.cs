@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Frostline.Desktop.Tests.Window;
 
@@ -16,7 +17,7 @@ static class RealInput
         var until = DateTime.UtcNow + within;
         while (DateTime.UtcNow < until)
         {
-            string found = Xdotool("search", "--pid", pid.ToString(), "--name", "Frostline").Trim();
+            string found = Xdotool("search", "--pid", pid.ToString(CultureInfo.InvariantCulture), "--name", "Frostline").Trim();
             if (found.Length > 0) return found.Split('\n')[0];
             Thread.Sleep(200);
         }
@@ -35,7 +36,7 @@ static class RealInput
     /// </summary>
     public static void Click(string window, int x, int y)
     {
-        Xdotool("mousemove", "--window", window, x.ToString(), y.ToString());
+        Xdotool("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
         Xdotool("mousedown", "1");
         Thread.Sleep(100);
         Xdotool("mouseup", "1");

@@ -26,7 +26,7 @@ static class RealKeys
             if (!Directory.Exists(folder)) continue;
             var added = Directory.GetFiles(folder).FirstOrDefault(f => !before.Contains(f));
             // Written through a temporary name, so a .png that is there is whole.
-            if (added is not null && added.EndsWith(".png")) return added;
+            if (added is not null && added.EndsWith(".png", StringComparison.Ordinal)) return added;
         }
         return null;
     }

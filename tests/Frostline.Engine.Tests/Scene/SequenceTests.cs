@@ -31,6 +31,38 @@ public class SequenceTests
     }
 
     [Fact]
+    public void AHandleToAnEndedSequenceStaysEndedAndCannotStopTheOneThatReusedItsPlace()
+    {
+        var (host, r) = Make();
+        var first = r.StartSequence(Steps(r.Log, null, "a"));
+        host.Step(2);
+        Assert.False(first.IsRunning);
+
+        // Started after the first ended and left the scheduler: it may run where the first ran.
+        var second = r.StartSequence(Steps(r.Log, Shared, "b"));
+        first.Stop();
+        r.StopSequence(first);
+        Assert.True(second.IsRunning);
+        Assert.False(first.IsRunning);
+        Assert.NotEqual(first, second);
+        host.Step(6);
+        Assert.Contains("b:after@7", r.Log);
+    }
+
+    [Fact]
+    public void RestartingARoutineAllocatesNoMoreThanTheRoutineItself()
+    {
+        var (host, r) = Make();
+        static IEnumerator Bare() { yield return null; }
+        for (int i = 0; i < 50; i++) { r.StartSequence(Bare()); host.Step(); }
+        var routine = Bare();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        r.StartSequence(routine);
+        host.Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void RunsAtOnceToFirstYieldAndResumesNextFrame()
     {
         var (host, r) = Make();
@@ -60,8 +92,8 @@ public class SequenceTests
         r.Go(Steps(r.Log, new WaitForSeconds(0.2f), "game"));
         r.Go(Steps(r.Log, new WaitForRealtime(0.2f), "real"));
         host.Step(5);
-        Assert.DoesNotContain(r.Log, l => l.StartsWith("game:after"));
-        Assert.Contains(r.Log, l => l.StartsWith("real:after"));
+        Assert.DoesNotContain(r.Log, l => l.StartsWith("game:after", StringComparison.Ordinal));
+        Assert.Contains(r.Log, l => l.StartsWith("real:after", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -71,14 +103,14 @@ public class SequenceTests
         r.Go(Steps(r.Log, Shared, "a"));
         r.Enabled = false;
         host.Step(6);
-        Assert.Contains(r.Log, l => l.StartsWith("a:after"));
+        Assert.Contains(r.Log, l => l.StartsWith("a:after", StringComparison.Ordinal));
 
         r.Enabled = true;
         r.Go(Steps(r.Log, Shared, "b"));
         r.SceneObject.SetActive(false);
         r.SceneObject.SetActive(true);
         host.Step(10);
-        Assert.DoesNotContain(r.Log, l => l.StartsWith("b:after"));
+        Assert.DoesNotContain(r.Log, l => l.StartsWith("b:after", StringComparison.Ordinal));
     }
 
     [Fact]

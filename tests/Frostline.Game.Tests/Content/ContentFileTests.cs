@@ -12,7 +12,7 @@ public class ContentFileTests
     public static TheoryData<string> ShippedFiles()
     {
         var data = new TheoryData<string>();
-        foreach (var f in Directory.GetFiles(Path.Combine(AssetsRoot.Require(), "levels"), "*.json").Where(f => !f.EndsWith(".schema.json")).Order())
+        foreach (var f in Directory.GetFiles(Path.Combine(AssetsRoot.Require(), "levels"), "*.json").Where(f => !f.EndsWith(".schema.json", StringComparison.Ordinal)).Order())
             data.Add(Path.GetRelativePath(AssetsRoot.Require(), f));
         data.Add(SkinsFile.FileName);
         data.Add(ChaptersFile.FileName);
@@ -25,9 +25,9 @@ public class ContentFileTests
     public void Every_shipped_file_matches_its_schema_and_reads(string file)
     {
         string path = Path.Combine(Assets, file);
-        string schema = file.StartsWith("levels") ? LevelSchema : ShippedContent.SchemaBeside(path);
+        string schema = file.StartsWith("levels", StringComparison.Ordinal) ? LevelSchema : ShippedContent.SchemaBeside(path);
         var node = ContentFile.Read(path, file, schema);
-        if (file.StartsWith("levels")) LevelFile.Read(node);
+        if (file.StartsWith("levels", StringComparison.Ordinal)) LevelFile.Read(node);
         else if (file == SkinsFile.FileName) SkinsFile.Read(node);
         else if (file == RaceTuning.FileName) RaceTuning.Read(node);
         else ChaptersFile.Read(node);
@@ -129,6 +129,42 @@ public class ContentFileTests
             if (!read) unread.Add(path);
         }
         Assert.True(unread.Count == 0, "not read: " + string.Join(", ", unread));
+    }
+
+    [Fact]
+    public void The_shipped_tuning_schema_is_the_one_the_declarations_make()
+    {
+        string path = Path.Combine(Assets, RaceTuning.SchemaFileName);
+        string made = RaceTuning.SchemaText();
+        // FROSTLINE_WRITE_TUNING_SCHEMA=1 writes the schema afresh after a declaration changed.
+        if (Environment.GetEnvironmentVariable("FROSTLINE_WRITE_TUNING_SCHEMA") == "1") File.WriteAllText(path, made);
+        Assert.True(File.ReadAllText(path).ReplaceLineEndings("\n") == made,
+            $"{RaceTuning.SchemaFileName} differs from the declarations in RaceTuning; run the content tests with FROSTLINE_WRITE_TUNING_SCHEMA=1 to write it again");
+    }
+
+    [Fact]
+    public void Every_tuning_key_in_the_schema_has_a_range_a_default_a_unit_and_a_description()
+    {
+        var schema = JsonNode.Parse(File.ReadAllText(Path.Combine(Assets, RaceTuning.SchemaFileName)))!;
+        var keys = Keys(schema, "").ToList();
+        var lacking = keys.Where(k => k.Node["unit"] is null || k.Node["description"] is null || k.Node["default"] is null
+            || (k.Node["items"] ?? k.Node)["minimum"] is null || (k.Node["items"] ?? k.Node)["maximum"] is null).Select(k => k.Path);
+        Assert.Empty(lacking);
+        // Every number the shipped file gives is a key the schema describes.
+        var file = JsonNode.Parse(File.ReadAllText(Path.Combine(Assets, RaceTuning.FileName)))!;
+        var described = keys.Select(k => k.Path).ToHashSet();
+        Assert.All(Numbers(file, ""), n => Assert.Contains(n.Path.Split('[')[0], described));
+        Assert.Equal(described.Count, Numbers(file, "").Select(n => n.Path.Split('[')[0]).Distinct().Count());
+    }
+
+    private static IEnumerable<(string Path, JsonNode Node)> Keys(JsonNode schema, string path)
+    {
+        foreach (var (name, node) in schema["properties"]?.AsObject() ?? [])
+        {
+            if (name.StartsWith('$')) continue;
+            if (node!["properties"] is null) yield return (path + name, node);
+            else foreach (var k in Keys(node, path + name + ".")) yield return k;
+        }
     }
 
     private static IEnumerable<(string Path, Action<double> Set, double Value)> Numbers(JsonNode node, string path)

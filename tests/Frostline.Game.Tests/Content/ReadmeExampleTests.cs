@@ -45,7 +45,7 @@ public class ReadmeExampleTests
             Directory.CreateDirectory(Path.Combine(data, LevelFolder.Name));
             File.WriteAllText(Path.Combine(data, LevelFolder.Name, "my-first-run.json"), level);
             var entries = new Log();
-            var levels = LevelFolder.CheckRamps(LevelFolder.ReadUser(data, entries), entries);
+            var levels = LevelFolder.CheckRamps(LevelFolder.ReadUser(ShippedContent.Current, data, entries), entries);
             log = string.Join("\n", entries.Entries.Select(e => e.Text));
             return levels.Loaded.Select(l => l.Name).ToList();
         }
@@ -74,8 +74,11 @@ public class ReadmeExampleTests
                 File.Copy(schema, Path.Combine(folder, Path.GetFileName(schema)));
             File.WriteAllText(skinsCopy, Regex.Replace(skins, $@"""hair""\s*:\s*{price.Groups[1].Value}", $"\"hair\":{price.Groups[2].Value}"));
             File.WriteAllText(tuningCopy, Regex.Replace(tuning, $@"""speed""\s*:\s*{speed.Groups[1].Value},", $"\"speed\": {speed.Groups[2].Value},"));
-            Assert.Equal(int.Parse(price.Groups[2].Value), SkinsFile.Read(skinsCopy).HairPrice);
-            Assert.Equal(float.Parse(speed.Groups[2].Value), RaceTuning.Read(tuningCopy).RiderSpeed);
+            var invariant = System.Globalization.CultureInfo.InvariantCulture;
+            Assert.Equal(int.Parse(price.Groups[2].Value, invariant),
+                SkinsFile.Read(ContentFile.Read(skinsCopy, SkinsFile.FileName, Path.Combine(folder, "skins.schema.json"))).HairPrice);
+            Assert.Equal(float.Parse(speed.Groups[2].Value, invariant),
+                RaceTuning.Read(ContentFile.Read(tuningCopy, RaceTuning.FileName, Path.Combine(folder, "tuning.schema.json"))).RiderSpeed);
         }
         finally
         {

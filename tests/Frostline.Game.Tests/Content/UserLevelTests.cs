@@ -54,7 +54,7 @@ public class UserLevelTests
             File.WriteAllText(Path.Combine(folder, "ok.json"), Level01);
             var log = new Log();
 
-            var levels = LevelFolder.CheckRamps(LevelFolder.ReadUser(data, log), log);
+            var levels = LevelFolder.CheckRamps(LevelFolder.ReadUser(ShippedContent.Current, data, log), log);
 
             Assert.Equal(["First Tracks"], levels.Loaded.Select(l => l.Name));
             Assert.Equal(["levels/bend.json"], levels.Skipped);
@@ -84,7 +84,7 @@ public class UserLevelTests
             var log = new Log();
             WorldFixture.Host();
 
-            var levels = LevelFolder.ReadUser(data, log);
+            var levels = LevelFolder.ReadUser(ShippedContent.Current, data, log);
 
             Assert.Equal(["First Tracks"], levels.Loaded.Select(l => l.Name));
             Assert.Equal(["levels/link.json"], levels.Skipped);

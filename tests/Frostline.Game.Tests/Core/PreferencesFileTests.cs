@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Frostline.Engine;
 
@@ -27,6 +28,8 @@ public class PreferencesFileTests : IDisposable
     [InlineData("""{"keyLeft": "Escape", "keyRight": "Q", "musicVolume": 40}""", "keys=A,Q,P music=40")]
     [InlineData("""{"keyLeft": "Q", "keyRight": "Q", "musicVolume": 40}""", "keys=A,D,P music=40")]
     [InlineData("""{"keyLeft": 7, "musicVolume": 40}""", "keys=A,D,P music=40")]
+    [InlineData("""{"keyLeft": "Banana", "keyRight": "F13", "musicVolume": 40}""", "keys=A,D,P music=40")] // keys that do not exist
+    [InlineData("""{"keyLeft": "left", "keyPause": "None", "musicVolume": 40}""", "keys=A,D,P music=40")]
     public void A_bad_field_falls_back_alone_and_the_file_is_set_aside_and_rewritten(string json, string expected)
     {
         File.WriteAllText(PathOf, json);
@@ -74,10 +77,10 @@ public class PreferencesFileTests : IDisposable
 
     private static string Describe(Preferences p, string field) => field + "=" + field switch
     {
-        "master" => p.MasterVolume.ToString(),
-        "music" => p.MusicVolume.ToString(),
-        "sens" => p.SteeringSensitivity.ToString(System.Globalization.CultureInfo.InvariantCulture),
-        "cap" => p.FrameCap.ToString(),
+        "master" => p.MasterVolume.ToString(CultureInfo.InvariantCulture),
+        "music" => p.MusicVolume.ToString(CultureInfo.InvariantCulture),
+        "sens" => p.SteeringSensitivity.ToString(CultureInfo.InvariantCulture),
+        "cap" => p.FrameCap.ToString(CultureInfo.InvariantCulture),
         "full" => p.Fullscreen.ToString(),
         "size" => $"{p.WindowWidth}x{p.WindowHeight}",
         "keys" => $"{p.KeyLeft},{p.KeyRight},{p.KeyPause}",

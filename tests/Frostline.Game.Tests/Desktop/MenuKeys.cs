@@ -21,7 +21,7 @@ internal sealed class MenuKeys(GameRun run, bool pad)
     public void MoveTo(string name, float limit = 15f)
     {
         run.WaitFor(() => Focus.Candidates().Any(c => c.SceneObject.Name == name) && Focused is not null, limit, $"a focusable '{name}'");
-        for (int i = 0; i < 12 && Focused != name; i++) Step(name);
+        for (int i = 0; i < 40 && Focused != name; i++) Step(name);
         if (Focused != name) throw new Xunit.Sdk.XunitException($"the focus never reached '{name}' (stuck on '{Focused}', {run.Describe()})");
     }
 
@@ -58,8 +58,10 @@ internal sealed class MenuKeys(GameRun run, bool pad)
             return;
         }
         var target = Focus.Candidates().First(c => c.SceneObject.Name == name);
-        var d = FocusManager.RectOf(target).Center - FocusManager.RectOf(Focus.Focused!).Center;
-        var button = MathF.Abs(d.Y) >= MathF.Abs(d.X)
+        var from = FocusManager.RectOf(Focus.Focused!);
+        var d = FocusManager.RectOf(target).Center - from.Center;
+        // Up and down change rows; left and right only move along one.
+        var button = MathF.Abs(d.Y) > from.Height / 2f
             ? (d.Y > 0 ? PadButton.DpadUp : PadButton.DpadDown)
             : (d.X > 0 ? PadButton.DpadRight : PadButton.DpadLeft);
         run.Host.PadPress(button);

@@ -12,8 +12,12 @@ namespace Frostline.Game.Tests.EndToEnd;
 /// </summary>
 public class BadFileTests
 {
+    // The first track's best replay, under the name its track's key gives it.
+    private static readonly string FirstBest =
+        "replays/" + ReplayStore.BestPrefix + TrackKey.Of(ShippedContent.In(AssetsRoot.Find()!).Levels[0]) + ReplayCodec.Extension;
+
     public static readonly string[] Files =
-        ["settings.json", "preferences.json", "records.json", "ghost.json", "device-id.txt", "events.jsonl", "replays/best-track-1.flreplay", "levels/mine.json"];
+        ["settings.json", "preferences.json", "records.json", "ghost.json", "device-id.txt", "events.jsonl", FirstBest, "levels/mine.json"];
 
     public static readonly string[] Kinds = ["fifo", "dev-zero", "directory", "huge", "unreadable"];
 
@@ -152,6 +156,13 @@ public class BadFileTests
         }
     }
 
-    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
-    private static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
+    private static int MakeFifo(string path, int mode)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("mkfifo")
+        {
+            ArgumentList = { "-m", Convert.ToString(mode, 8), path },
+        })!;
+        mkfifo.WaitForExit();
+        return mkfifo.ExitCode;
+    }
 }

@@ -27,7 +27,7 @@ public class FirstLaunchFlowTests
         Assert.Equal("0", main.coinText.Text);
         Assert.Equal("Player", run.Rider.playerName.Text);
         Assert.True(run.Rider.playerName.SceneObject.ActiveInHierarchy);
-        Assert.Null(SceneObject.FindAll<Label>().FirstOrDefault(l => l.Text.StartsWith("Loading") && l.SceneObject.ActiveInHierarchy));
+        Assert.Null(SceneObject.FindAll<Label>().FirstOrDefault(l => l.Text.StartsWith("Loading", StringComparison.Ordinal) && l.SceneObject.ActiveInHierarchy));
         Assert.Contains(SceneObject.FindAll<BannerView>(), b => b.SceneObject.ActiveInHierarchy);
         Assert.Equal(STATE.IDLE_STATE, run.RaceState);
 

@@ -27,10 +27,13 @@ internal sealed partial class GameRun : IDisposable
     /// <param name="dataFolder">A folder shared by runs that stand for restarts of the program; the caller deletes it.</param>
     /// <param name="skipVisualOnly">Visual-only behaviours are not stepped, as in the program's --headless.</param>
     /// <param name="levelsAhead">The next level's meshes are made ahead, as in the window.</param>
-    public GameRun(bool offline = false, int seed = 5, string? dataFolder = null, bool autoplay = false, bool skipVisualOnly = false, bool levelsAhead = false)
+    /// <param name="options">What else the host tells the game (a chosen track, a race count).</param>
+    /// <param name="assets">An assets folder of other content (null: the repository's).</param>
+    public GameRun(bool offline = false, int seed = 5, string? dataFolder = null, bool autoplay = false, bool skipVisualOnly = false, bool levelsAhead = false,
+        GameOptions? options = null, string? assets = null)
     {
-        game = new TestGameBuilder("e2e").InFolder(dataFolder).Seed(seed).RealAssets().OfflineOption(offline).FrameStep(Frame).SkipVisualOnly(skipVisualOnly).Build();
-        GameBootstrap.Configure(Host.World, new GameOptions { Ads = AlwaysFill, Autoplay = autoplay, PrepareLevelsAhead = levelsAhead });
+        game = new TestGameBuilder("e2e").InFolder(dataFolder).Seed(seed).Assets(assets).OfflineOption(offline).FrameStep(Frame).SkipVisualOnly(skipVisualOnly).Build();
+        GameBootstrap.Configure(Host.World, (options ?? new GameOptions()) with { Ads = AlwaysFill, Autoplay = autoplay, PrepareLevelsAhead = levelsAhead });
     }
 
     public string DataFolder => game.DataFolder;

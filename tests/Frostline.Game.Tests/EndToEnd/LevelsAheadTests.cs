@@ -27,7 +27,7 @@ public class LevelsAheadTests
         var drawn = run.Controller.level!.GetComponentsInChildren<MeshRenderer>(true).Select(r => r.Mesh!)
             .ToHashSet(ReferenceEqualityComparer.Instance);
         var trackAndValley = run.Controller.level.GetComponentsInChildren<MeshRenderer>(true)
-            .Where(r => r.SceneObject.Name.StartsWith("TrackChunk") || r.SceneObject.Name.StartsWith("Valley")).Select(r => r.Mesh!).ToList();
+            .Where(r => r.SceneObject.Name.StartsWith("TrackChunk", StringComparison.Ordinal) || r.SceneObject.Name.StartsWith("Valley", StringComparison.Ordinal)).Select(r => r.Mesh!).ToList();
         Assert.NotEmpty(trackAndValley);
         Assert.All(trackAndValley, m => Assert.Contains(m, handed));
         Assert.All(handed, m => Assert.Contains(m, drawn));

@@ -43,7 +43,7 @@ public class OptionsFlowTests
             run.Run(0.1f);
             Assert.Null(options.Capturing);
             Assert.Equal((Key.D, Key.A), (run.World.Input.Bindings[InputAction.SteerLeft], run.World.Input.Bindings[InputAction.SteerRight]));
-            Assert.Equal(("D", "A"), (ValueOf(options.keyLeft), ValueOf(options.keyRight)));
+            Assert.Equal(("D / ←", "A / →"), (ValueOf(options.keyLeft), ValueOf(options.keyRight)));
 
             // Esc while a key is awaited cancels, says why, binds nothing and leaves the options open.
             run.Press("BindPause");
@@ -71,7 +71,7 @@ public class OptionsFlowTests
             Assert.Equal(1f, AudioMixer.Of(again.World).Master);
             Assert.Equal(Key.D, again.World.Input.Bindings[InputAction.SteerRight]);
             again.Press("OptionsBack");
-            again.WaitFor(() => again.Popup is null, 3f, "the options closing");
+            again.WaitFor(() => again.Popup is PopupSetting, 3f, "the options closing back to the settings popup");
         }
     }
 

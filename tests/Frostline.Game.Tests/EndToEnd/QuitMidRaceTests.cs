@@ -1,3 +1,4 @@
+using System.Globalization;
 using Frostline.Engine;
 
 namespace Frostline.Game.Tests.EndToEnd;
@@ -39,7 +40,7 @@ public class QuitMidRaceTests
         Assert.Equal(savedText, first.StoredText(Database.Key));
         using var second = saves.Launch(seed: 62).ToMainScreen();
         Assert.Equal(JsonRecord.Serialize(saved), JsonRecord.Serialize(second.Data));
-        Assert.Equal(saved.Gold.ToString(), ((MainScreen)second.Screen!).coinText.Text);
+        Assert.Equal(saved.Gold.ToString(CultureInfo.InvariantCulture), ((MainScreen)second.Screen!).coinText.Text);
         Assert.Equal(STATE.IDLE_STATE, second.RaceState);
         Assert.Null(second.StoredText(Database.CorruptKey));
         Assert.False(Directory.EnumerateFiles(saves.Folder, "*.tmp").Any(), "a half-written save was left behind");

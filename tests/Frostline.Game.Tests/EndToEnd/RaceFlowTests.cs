@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Frostline.Game.Tests.EndToEnd;
 
 public class RaceFlowTests
@@ -69,7 +71,7 @@ public class RaceFlowTests
 
         Assert.Equal(1, run.Stored()!.Level);
         Assert.Equal((1, earned), (run.Data.Level, run.Data.Gold));
-        Assert.Equal(earned.ToString(), ((MainScreen)run.Screen!).coinText.Text);
+        Assert.Equal(earned.ToString(CultureInfo.InvariantCulture), ((MainScreen)run.Screen!).coinText.Text);
         Assert.NotSame(firstLevel, run.Controller.level);
         Assert.Equal(STATE.IDLE_STATE, run.RaceState);
         Assert.Equal(0, run.Controller.numOfKill);

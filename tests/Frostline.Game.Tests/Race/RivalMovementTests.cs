@@ -6,7 +6,8 @@ namespace Frostline.Game.Tests.Race;
 
 public class RivalMovementTests
 {
-    private const float R = RaceTuning.RivalFollowSpeed;
+    // The rivals' shipped speed; the timeline test checks the rival starts at it.
+    private const float R = 58.5f;
 
     // A started race with the player held still and the rival's own random drift switched off.
     private static (RaceWorld Race, EnemyFollow Rival) Racing(int bots = 1)

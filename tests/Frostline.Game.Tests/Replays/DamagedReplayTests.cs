@@ -35,7 +35,7 @@ public class DamagedReplayTests(RecordedRace race) : IClassFixture<RecordedRace>
         { "last byte cut", "truncated" },
         { "byte flipped", "replay is" },
         { "newer format", "newer than this game reads" },
-        { "older format", "from an older game" },
+        { "older format", "recorded by an older version of the game" },
         { "level changed", "has changed since this replay was recorded" },
         { "no random state", "no usable random state" },
         { "impossible frame time", "impossible frame time" },
@@ -55,7 +55,7 @@ public class DamagedReplayTests(RecordedRace race) : IClassFixture<RecordedRace>
             case "last byte cut": return b[..^1];
             case "byte flipped": b[b.Length / 2] ^= 0x5a; return b;
             case "newer format": BitConverter.GetBytes((ushort)(ReplayCodec.FormatVersion + 1)).CopyTo(b, 4); return b;
-            case "older format": BitConverter.GetBytes((ushort)0).CopyTo(b, 4); return b;
+            case "older format": BitConverter.GetBytes((ushort)(ReplayCodec.FormatVersion - 1)).CopyTo(b, 4); return b;
             case "level changed": return Reencoded(b, r => r.Header = r.Header with { LevelHash = r.Header.LevelHash ^ 1 });
             case "no random state": return Reencoded(b, r => r.Header = r.Header with { RaceRandom = [1, 2, 3] });
             case "impossible frame time": return Reencoded(b, r => r.Deltas[10] = float.NaN);
@@ -105,8 +105,13 @@ public class DamagedReplayTests(RecordedRace race) : IClassFixture<RecordedRace>
         Assert.Equal($"frostline: race{ReplayCodec.Extension}: race{ReplayCodec.Extension} {expected}", stderr.ToString().TrimEnd());
     }
 
-    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo")]
-    private static extern int MakeFifo([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.LPUTF8Str)] string path, int mode);
+    private static int MakeFifo(string path, int mode)
+    {
+        _ = mode;
+        using var mkfifo = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("mkfifo") { ArgumentList = { path } })!;
+        mkfifo.WaitForExit();
+        return mkfifo.ExitCode;
+    }
 
     [Fact]
     public void AReplayTimedToTheWinBoardByAnEarlierGameStillMatches()

@@ -24,7 +24,7 @@ public class GhostTests
         return run;
     }
 
-    private static string BestFile(GameRun run) => Path.Combine(run.DataFolder, "replays", "best-track-1" + ReplayCodec.Extension);
+    private static string BestFile(GameRun run) => ReplayStore.For(run.World).BestPath(TrackList.All[0].Key);
 
     [Fact]
     public void TheGhostRidesTheBestRunWithoutTouchingTheRaceAndTheRaceStillReplaysExactly()

@@ -5,6 +5,8 @@ namespace Frostline.Game.Tests.Replays;
 /// <summary>The replays folder: last, the best per track, and no more than fifty files.</summary>
 public class ReplayStoreTests(RecordedRace race) : IClassFixture<RecordedRace>, IDisposable
 {
+    private static string Key(int shipped) => TrackList.Of(Frostline.Game.Content.LevelCatalog.Layouts)[shipped].Key;
+
     private readonly string folder = Directory.CreateTempSubdirectory("frostline-replay-store-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -20,8 +22,8 @@ public class ReplayStoreTests(RecordedRace race) : IClassFixture<RecordedRace>, 
             File.WriteAllBytes(f, race.Bytes);
             File.SetLastWriteTimeUtc(f, old.AddMinutes(i));
         }
-        File.WriteAllBytes(store.BestPath(4), race.Bytes);
-        File.SetLastWriteTimeUtc(store.BestPath(4), old.AddDays(-1));
+        File.WriteAllBytes(store.BestPath(Key(4)), race.Bytes);
+        File.SetLastWriteTimeUtc(store.BestPath(Key(4)), old.AddDays(-1));
         File.WriteAllText(Path.Combine(folder, "notes.txt"), "not a replay");
 
         var replay = ReplayCodec.Decode(race.Bytes);
@@ -30,12 +32,12 @@ public class ReplayStoreTests(RecordedRace race) : IClassFixture<RecordedRace>, 
         var files = Directory.GetFiles(folder, "*" + ReplayCodec.Extension).Select(Path.GetFileName).ToList();
         Assert.Equal(ReplayStore.MaxFiles, files.Count);
         Assert.Contains(ReplayStore.LastName, files);
-        Assert.Contains(Path.GetFileName(store.BestPath(4)), files);
-        Assert.Contains(Path.GetFileName(store.BestPath(GamePlayController.LayoutOf(replay.Header.Level))), files);
+        Assert.Contains(Path.GetFileName(store.BestPath(Key(4))), files);
+        Assert.Contains(Path.GetFileName(store.BestPath(ReplayStore.TrackOf(replay.Header)!.Key)), files);
         // The oldest went first; the newest old one and the new race stayed.
         Assert.DoesNotContain("race-20260100T000000000Z-level-3" + ReplayCodec.Extension, files);
         Assert.Contains("race-20260105T000090000Z-level-3" + ReplayCodec.Extension, files);
-        Assert.Single(files, f => f!.StartsWith("race-") && f.EndsWith($"-level-{replay.Header.Level + 1}{ReplayCodec.Extension}"));
+        Assert.Single(files, f => f!.StartsWith("race-", StringComparison.Ordinal) && f.EndsWith($"-level-{replay.Header.Level + 1}{ReplayCodec.Extension}", StringComparison.Ordinal));
         Assert.True(File.Exists(Path.Combine(folder, "notes.txt")));
         Assert.Equal(replay.Result, ReplayCodec.Read(store.LastPath).Result);
     }
@@ -53,7 +55,7 @@ public class ReplayStoreTests(RecordedRace race) : IClassFixture<RecordedRace>, 
             else store.Save(r);
         }
         var replay = ReplayCodec.Decode(race.Bytes);
-        int track = GamePlayController.LayoutOf(replay.Header.Level);
+        string track = ReplayStore.TrackOf(replay.Header)!.Key;
         Save(replay);
         Assert.Equal(replay.Result, store.Best(track)!.Result);
 
@@ -72,6 +74,27 @@ public class ReplayStoreTests(RecordedRace race) : IClassFixture<RecordedRace>, 
         faster.Result = faster.Result with { Seconds = 1f };
         Assert.Equal(faster.Result with { Seconds = replay.Result.Seconds - 1f }, store.Best(track)!.Result);
         Assert.Equal(replay.Result.Seconds - 1f, ReplayCodec.Read(store.LastPath).Result.Seconds);
+    }
+
+    [Fact]
+    public void ABestFromAnOlderFormatIsPassedOverAndTheNextWonRaceTakesItsPlace()
+    {
+        var log = new Log();
+        var store = new ReplayStore(folder, log);
+        var replay = ReplayCodec.Decode(race.Bytes);
+        string track = ReplayStore.TrackOf(replay.Header)!.Key;
+        byte[] older = (byte[])race.Bytes.Clone();
+        BitConverter.GetBytes((ushort)(ReplayCodec.FormatVersion - 1)).CopyTo(older, 4);
+        File.WriteAllBytes(store.BestPath(track), older);
+
+        Assert.Null(store.Best(track));
+        Assert.True(log.Contains("recorded by an older version of the game"), string.Join("\n", log.Entries));
+
+        // Even a slower race beats a best that no longer plays.
+        var slower = ReplayCodec.Decode(race.Bytes);
+        slower.Result = slower.Result with { Seconds = slower.Result.Seconds + 30f };
+        store.Save(slower);
+        Assert.Equal(slower.Result, store.Best(track)!.Result);
     }
 
     [Fact]

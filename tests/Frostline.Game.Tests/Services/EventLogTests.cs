@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Frostline.Engine;
 using Frostline.Sdk;
@@ -32,7 +33,7 @@ public class EventLogTests
         Assert.Equal(JsonValueKind.String, ps[0].Value.ValueKind);
         Assert.Equal(0.015, ps[1].Value.GetDouble());
         Assert.Equal(3, ps[2].Value.GetInt64());
-        Assert.True(DateTime.TryParse(first.RootElement.GetProperty("time").GetString(), out _));
+        Assert.True(DateTime.TryParseExact(first.RootElement.GetProperty("time").GetString(), "O", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out _));
     }
 
     [Fact]
@@ -47,7 +48,7 @@ public class EventLogTests
         Assert.True(new FileInfo(log.RotatedFilePath).Length <= 2000);
         Assert.Contains("\"event_59\"", File.ReadAllLines(log.FilePath)[^1]);
         string all = File.ReadAllText(log.RotatedFilePath) + File.ReadAllText(log.FilePath);
-        int first = int.Parse(JsonDocument.Parse(File.ReadAllLines(log.RotatedFilePath)[0]).RootElement.GetProperty("params").GetProperty("n").GetRawText());
+        int first = int.Parse(JsonDocument.Parse(File.ReadAllLines(log.RotatedFilePath)[0]).RootElement.GetProperty("params").GetProperty("n").GetRawText(), CultureInfo.InvariantCulture);
         for (int i = first; i < 60; i++) Assert.Contains("\"event_" + i + "\"", all);
         Assert.Equal(2, Directory.GetFiles(folder.Path).Length);
     }

@@ -38,7 +38,7 @@ public class RemoteConfigClampTests
         Assert.Equal(days, remote.config_max_day_send_revenue);
         Assert.Equal(aoaTime, AppOpenAdManager.tryGetAoaTime);
         Assert.Equal(minRevenue, remote.min_value_revenue);
-        Assert.Contains(w.Lines, l => l.StartsWith("Remote config: ") && l.Contains("out of range"));
+        Assert.Contains(w.Lines, l => l.StartsWith("Remote config: ", StringComparison.Ordinal) && l.Contains("out of range"));
     }
 
     [Fact]
@@ -48,6 +48,6 @@ public class RemoteConfigClampTests
         var remote = RemoteConfigManager.Instance;
 
         Assert.Equal((0, 3600, 0.25f), (remote.config_max_day_send_revenue, AppOpenAdManager.tryGetAoaTime, remote.min_value_revenue));
-        Assert.DoesNotContain(w.Lines, l => l.StartsWith("Remote config: "));
+        Assert.DoesNotContain(w.Lines, l => l.StartsWith("Remote config: ", StringComparison.Ordinal));
     }
 }

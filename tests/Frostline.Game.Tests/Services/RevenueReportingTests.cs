@@ -57,7 +57,7 @@ public class RevenueReportingTests
     public void OnALaterDayEvenATinyRevenueIsSent()
     {
         using var w = new ServicesWorld();
-        Settings(w).SetString("time_login_check_revvideo_rewarded", DateTime.Now.AddDays(-1).ToString());
+        Settings(w).SetString("time_login_check_revvideo_rewarded", StoredDate.Format(w.World.Platform.WallClock.Now.AddDays(-1)));
 
         AnalyticsRevenueAds.SendEvent(Impression(0.001, "video_reward"), AdFormat.video_rewarded);
 
@@ -117,7 +117,83 @@ public class RevenueReportingTests
     {
         var clock = new ManualClock(new DateTime(2026, 3, 10, 15, 0, 0));
         using var w = new ServicesWorld(clock: clock);
-        string? stored = daysAgo is { } d ? clock.Now.AddDays(-d).ToString(CultureInfo.CurrentCulture) : text;
+        string? stored = daysAgo is { } d ? StoredDate.Format(clock.Now.AddDays(-d)) : text;
         Assert.Equal(overdue, AnalyticsRevenueAds.CheckConditionDay(stored, maxDays));
+    }
+
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void AStoredDayReadsTheSameUnderEveryLocale(string readIn)
+    {
+        var clock = new ManualClock(new DateTime(2026, 1, 10, 9, 0, 0));
+        using var w = new ServicesWorld(clock: clock);
+        using (new CurrentCulture("en-US"))
+            for (int i = 0; i < 4; i++) AnalyticsRevenueAds.SendEvent(Impression(0.03), AdFormat.interstitial);
+        string stored = Settings(w).GetString("time_login_check_revinterstitial");
+
+        using (new CurrentCulture(readIn))
+        {
+            Assert.Equal(stored, AnalyticsRevenueAds.GetTimeLogin(AdFormat.interstitial));
+            Assert.True(StoredDate.TryParse(stored, out var day));
+            Assert.Equal(clock.Now, day);
+            Assert.False(AnalyticsRevenueAds.CheckConditionDay(stored, 1));
+        }
+    }
+
+    // Old saves hold DateTime.ToString() of the machine they were written on. 4 January is the day
+    // a day-month mix-up turns into 1 April; "now" is 10 January, so only the right reading is due.
+    public static TheoryData<string, string, bool> OldForms => new()
+    {
+        { "en-US", "1/4/2026 11:30:00 PM", true },
+        { "en-GB", "04/01/2026 23:30:00", true },
+        { "de-DE", "04.01.2026 23:30:00", true },
+        { "en-US", "1/10/2026 8:00:00 AM", false },
+        { "en-GB", "10/01/2026 08:00:00", false },
+        { "de-DE", "10.01.2026 08:00:00", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(OldForms))]
+    public void AnOldFormDateIsReadOnceInItsCultureAndStoredAgainInTheInvariantForm(string culture, string written, bool overdue)
+    {
+        var clock = new ManualClock(new DateTime(2026, 1, 10, 9, 0, 0));
+        using var w = new ServicesWorld(clock: clock);
+        using var _ = new CurrentCulture(culture);
+        var expected = new DateTime(2026, 1, overdue ? 4 : 10, overdue ? 23 : 8, overdue ? 30 : 0, 0);
+        // Newer locale data puts a narrow no-break space before AM/PM; the old text is whatever the machine wrote.
+        string machine = expected.ToString(CultureInfo.CurrentCulture);
+        Assert.Equal(written, machine.Replace('\u202F', ' '));
+        Settings(w).SetString("time_login_check_revbanner", machine);
+
+        AnalyticsRevenueAds.SendEvent(Impression(0.001, "banner"), AdFormat.banner);
+
+        Assert.Equal(overdue ? 1 : 0, w.Events("ad_impression_threshold").Count);
+        string stored = Settings(w).GetString("time_login_check_revbanner");
+        Assert.True(StoredDate.TryParse(stored, out var day), stored);
+        Assert.Equal(overdue ? clock.Now : expected, day);
+    }
+
+    [Fact]
+    public void AnOldFormDateThatOnlyReadsAsAFutureDayInTheMachinesCultureIsReadInTheInvariantOne()
+    {
+        // Written on an en-US machine, read on an en-GB one: 3 February would be 2 March, after "now".
+        var clock = new ManualClock(new DateTime(2026, 2, 10, 9, 0, 0));
+        using var w = new ServicesWorld(clock: clock);
+        using var _ = new CurrentCulture("en-GB");
+        Settings(w).SetString("time_login_check_revbanner", "2/3/2026 10:00:00 AM");
+
+        Assert.True(StoredDate.TryParse(AnalyticsRevenueAds.GetTimeLogin(AdFormat.banner), out var day));
+        Assert.Equal(new DateTime(2026, 2, 3, 10, 0, 0), day);
+    }
+
+    private sealed class CurrentCulture : IDisposable
+    {
+        private readonly CultureInfo before = CultureInfo.CurrentCulture;
+
+        public CurrentCulture(string name) => CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(name);
+
+        public void Dispose() => CultureInfo.CurrentCulture = before;
     }
 }

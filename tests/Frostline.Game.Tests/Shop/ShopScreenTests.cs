@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Frostline.Engine;
 
@@ -102,12 +103,12 @@ public class ShopScreenTests
 
         Assert.Equal(total, w.Data.Gold);
         Assert.Equal(total, w.Stored().Gold);
-        Assert.Equal(gold.ToString(), w.Shop.coinText.Text);
+        Assert.Equal(gold.ToString(CultureInfo.InvariantCulture), w.Shop.coinText.Text);
         var shown = new List<int>();
         for (int i = 0; i < 64; i++)
         {
             w.Host.Step();
-            shown.Add(int.Parse(w.Shop.coinText.Text));
+            shown.Add(int.Parse(w.Shop.coinText.Text, CultureInfo.InvariantCulture));
         }
         Assert.Equal(total, shown[^1]);
         Assert.InRange(shown[31], Math.Min(gold, total) + 1, Math.Max(gold, total) - 1);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Frostline.Engine;
 
 namespace Frostline.Game.Tests.Ui;
@@ -106,7 +107,7 @@ public class MainScreenTests
         main.OnCompleteMoreGold(1);
         Assert.Equal("50", main.coinText.Text);
         w.Run(0.5f);
-        Assert.InRange(int.Parse(main.coinText.Text), 51, 349);
+        Assert.InRange(int.Parse(main.coinText.Text, CultureInfo.InvariantCulture), 51, 349);
         w.Run(0.5f);
         Assert.Equal("350", main.coinText.Text);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Frostline.Engine;
 
 namespace Frostline.Game.Tests.Ui;
@@ -52,8 +53,8 @@ public class WinScreenTests
         for (int r = 3; r < 6; r++) Assert.Contains(rows[r].nameText.Text, ListedNames);
         foreach (var row in rows.Where((_, i) => i != 2))
         {
-            int coins = int.Parse(row.coinText.Text);
-            int kills = int.Parse(row.killText.Text[1..]);
+            int coins = int.Parse(row.coinText.Text, CultureInfo.InvariantCulture);
+            int kills = int.Parse(row.killText.Text[1..], CultureInfo.InvariantCulture);
             Assert.InRange(kills, 0, 1);
             Assert.InRange(coins - 10 * kills, 30, 49);
         }
@@ -107,7 +108,7 @@ public class WinScreenTests
         for (int i = 0; i < 400; i++)
         {
             row.Init("Ava");
-            seen.Add((int.Parse(row.coinText.Text), int.Parse(row.killText.Text[1..])));
+            seen.Add((int.Parse(row.coinText.Text, CultureInfo.InvariantCulture), int.Parse(row.killText.Text[1..], CultureInfo.InvariantCulture)));
         }
         Assert.All(seen, s => Assert.InRange(s.Item1 - 10 * s.Item2, 30, 49));
         Assert.Contains((30, 0), seen);
@@ -133,7 +134,7 @@ public class WinScreenTests
         w.Press("CollectButton");
         Assert.Equal(1090, w.Data.Gold);
         Assert.Equal(1090, w.Stored()!.Gold);
-        Assert.InRange(int.Parse(win.coinText.Text), 1000, 1089);
+        Assert.InRange(int.Parse(win.coinText.Text, CultureInfo.InvariantCulture), 1000, 1089);
         w.Run(1f);
         Assert.Equal("1090", win.coinText.Text);
         Assert.False(win.x5Claim);

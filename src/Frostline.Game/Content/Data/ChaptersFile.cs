@@ -8,8 +8,8 @@ public static class ChaptersFile
 {
     public const string FileName = "chapters.json";
 
-    public static ChapterLook[] Read(string path) =>
-        Read(ContentFile.Read(path, ShippedContent.Shown(path), ShippedContent.SchemaBeside(path)));
+    public static ChapterLook[] Read(string path, string shownName) =>
+        Read(ContentFile.Read(path, shownName, ShippedContent.SchemaBeside(path)));
 
     public static ChapterLook[] Read(ContentNode root) => root["chapters"].Items(2, 2).Select(One).ToArray();
 

@@ -15,8 +15,8 @@ public sealed record SkinsFile(
 
     public sealed record Board(string Name, string Hex, float Glow);
 
-    public static SkinsFile Read(string path) =>
-        Read(ContentFile.Read(path, ShippedContent.Shown(path), ShippedContent.SchemaBeside(path)));
+    public static SkinsFile Read(string path, string shownName) =>
+        Read(ContentFile.Read(path, shownName, ShippedContent.SchemaBeside(path)));
 
     public static SkinsFile Read(ContentNode root)
     {

@@ -7,8 +7,8 @@ namespace Frostline.Game.Content;
 /// </summary>
 public static class LevelCatalog
 {
-    /// <summary>The shipped layouts, read once from their files.</summary>
-    public static LevelLayout[] Layouts => ShippedContent.Levels;
+    /// <summary>The shipped layouts of the current world's assets folder.</summary>
+    public static LevelLayout[] Layouts => ShippedContent.Current.Levels;
 
     /// <summary>The level template list for the game manager with the shipped levels only; each template's Info is its layout.</summary>
     public static LevelInstance CreateLevelInstance() => CreateLevelInstance([]);

@@ -33,7 +33,19 @@ public static class LevelFile
             At(n, length), n["lane"].Int(-1, 1), n["kind"].Enum<ObstacleKind>())).ToArray();
         var ramps = root["ramps"].Items(0, 200).Select(n => new RampSpot(At(n, length), n["jumpSpeed"].Float(1f, 40f))).ToArray();
         var pads = root["pads"].Items(0, 200).Select(n => new PadSpot(At(n, length), n["speed"].Float(1f, 100f))).ToArray();
-        return new LevelLayout(name, chapter, track, obstacles, ramps, pads);
+        return new LevelLayout(name, chapter, track, obstacles, ramps, pads, ReadMedals(root));
+    }
+
+    // Medal times only grade a time trial: wrong ones are left out (and worked out instead), never a reason to refuse the level.
+    private static MedalTimes? ReadMedals(ContentNode root)
+    {
+        if (!root.Has("medals")) return null;
+        var m = root["medals"].Element;
+        if (m.ValueKind != System.Text.Json.JsonValueKind.Object) return null;
+        float Get(string name) =>
+            m.TryGetProperty(name, out var v) && v.ValueKind == System.Text.Json.JsonValueKind.Number && v.TryGetSingle(out float f) ? f : float.NaN;
+        var times = new MedalTimes(Get("gold"), Get("silver"), Get("bronze"));
+        return times.InOrder && times.Bronze <= 24 * 3600f ? times : null;
     }
 
     private static float At(ContentNode item, float length) => item["at"].Float(0f, length);
@@ -50,7 +62,8 @@ public static class LevelFile
             + $"  \"track\": {List(layout.Track, s => new() { ["length"] = s.Length, ["turn"] = s.Turn, ["grade"] = s.Grade })},\n"
             + $"  \"obstacles\": {List(layout.Obstacles, s => new() { ["at"] = s.At, ["lane"] = s.Lane, ["kind"] = s.Kind.ToString() })},\n"
             + $"  \"ramps\": {List(layout.Ramps, s => new() { ["at"] = s.At, ["jumpSpeed"] = s.JumpSpeed })},\n"
-            + $"  \"pads\": {List(layout.Pads, s => new() { ["at"] = s.At, ["speed"] = s.Speed })}\n"
+            + $"  \"pads\": {List(layout.Pads, s => new() { ["at"] = s.At, ["speed"] = s.Speed })}"
+            + (layout.Medals is { } m ? $",\n  \"medals\": {new JsonObject { ["gold"] = m.Gold, ["silver"] = m.Silver, ["bronze"] = m.Bronze }.ToJsonString()}\n" : "\n")
             + "}\n";
     }
 }

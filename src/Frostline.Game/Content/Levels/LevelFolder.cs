@@ -15,17 +15,20 @@ public static class LevelFolder
     /// <summary>More user levels than this are left unread.</summary>
     public const int MaxUserLevels = 50;
 
-    private static string ShippedSchema => Path.Combine(ShippedContent.Root, Name, LevelFile.SchemaName);
-
-    public static LevelLayout[] ReadShipped(string folder)
+    /// <summary>The levels of <c>levels/</c> in the content's assets folder.</summary>
+    public static LevelLayout[] ReadShipped(ShippedContent content)
     {
-        var files = LevelFiles(folder).ToArray();
-        if (files.Length == 0) throw new ContentException(ShippedContent.Shown(folder), "(folder)", "holds no level files");
-        return files.Select(f => Read(f, ShippedContent.Shown(f))).ToArray();
+        string folder = Path.Combine(content.Root, Name);
+        var files = Directory.Exists(folder) ? LevelFiles(folder).ToArray() : [];
+        if (files.Length == 0) throw new ContentException(content.Shown(folder), "(folder)", "holds no level files");
+        return files.Select(f => Read(f, content.Shown(f), content.LevelSchema)).ToArray();
     }
 
-    /// <summary>The levels of <c>levels/</c> in <paramref name="dataFolder"/> that pass every check, in file-name order.</summary>
-    public static UserLevels ReadUser(string dataFolder, Log log)
+    /// <summary>
+    /// The levels of <c>levels/</c> in <paramref name="dataFolder"/> that pass every check, in
+    /// file-name order, checked by the level schema of <paramref name="content"/>.
+    /// </summary>
+    public static UserLevels ReadUser(ShippedContent content, string dataFolder, Log log)
     {
         var loaded = new List<LevelLayout>();
         var names = new List<string>();
@@ -54,7 +57,7 @@ public static class LevelFolder
             try
             {
                 if (IsLink(file) || !IsInside(folder, file)) throw new ContentException(shown, "(file)", "is a link, not a plain file");
-                loaded.Add(Read(file, shown));
+                loaded.Add(Read(file, shown, content.LevelSchema));
                 names.Add(shown);
             }
             catch (ContentException e)
@@ -66,10 +69,8 @@ public static class LevelFolder
         return new UserLevels(loaded, skipped, names);
     }
 
-    private static LevelLayout Read(string file, string shown)
-    {
-        return LevelFile.Read(ContentFile.Read(file, shown, ShippedSchema));
-    }
+    private static LevelLayout Read(string file, string shown, string schema) =>
+        LevelFile.Read(ContentFile.Read(file, shown, schema));
 
     /// <summary>
     /// Every ramp of a player's level, taken without steering from any held offset, must come down

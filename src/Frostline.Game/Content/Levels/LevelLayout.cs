@@ -35,4 +35,14 @@ public sealed record LevelLayout(
     TrackSegment[] Track,
     ObstacleSpot[] Obstacles,
     RampSpot[] Ramps,
-    PadSpot[] Pads);
+    PadSpot[] Pads,
+    MedalTimes? Medals = null);
+
+/// <summary>
+/// The times a time trial must beat for each medal, in seconds (gold the fastest). A level file
+/// may state them; without sound ones they are worked out from the track (<see cref="Frostline.Game.Medals"/>).
+/// </summary>
+public readonly record struct MedalTimes(float Gold, float Silver, float Bronze)
+{
+    public bool InOrder => float.IsFinite(Gold) && Gold > 0f && Silver > Gold && Bronze > Silver && float.IsFinite(Bronze);
+}

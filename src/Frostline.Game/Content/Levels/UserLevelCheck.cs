@@ -21,10 +21,17 @@ public sealed class UserLevelCheck : Behaviour
     protected override void Awake()
     {
         if (pending is null || target is null) return;
+        AddLevels(pending, target);
+        // Only now is every track known, so only now can old best replays find theirs.
+        ReplayStore.For(World.Current!).MoveOldBests();
+    }
+
+    private void AddLevels(UserLevels pending, LevelInstance target)
+    {
         var checkedLevels = LevelFolder.CheckRamps(pending, World.Current!.Log);
         foreach (var layout in checkedLevels.Loaded) target.listLevel.Add(LevelBuilder.CreateTemplate(layout));
         if (checkedLevels.Loaded.Count > 0) World.Current.Log.Info($"User levels: {checkedLevels.Loaded.Count} added after the shipped ones.");
         SplashManager.SkippedLevels = checkedLevels.Skipped;
-        pending = null;
+        this.pending = null;
     }
 }

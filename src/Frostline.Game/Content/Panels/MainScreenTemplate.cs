@@ -7,7 +7,7 @@ namespace Frostline.Game.Content;
 /// The screen between races, over the idle race scene: settings and gold up top with the +300
 /// offer, the title and the name entry, then shop and the special rider, and the big play button.
 /// </summary>
-public static class MainScreenTemplate
+public static partial class MainScreenTemplate
 {
     public const int NameLimit = 16;
 
@@ -49,6 +49,7 @@ public static class MainScreenTemplate
         next.RaycastTarget = false;
         screen.levelText = UIFactory.Text(next.Transform, "LevelLabel", "LEVEL 1", 68f, new Vector2(0f, 0.42f), Vector2.One, color: Palette.Gold);
         RecordsLineTemplate.Add(next.Transform);
+        AddTrackButtons(root, screen);
 
         PanelKit.Button(root, "ShopButton", PanelKit.Bottom, new Vector2(-255f, 250f), new Vector2(450f, 150f), Palette.Shop,
             "SHOP", screen.ButtonShop, 60f, PanelArt.Star);

@@ -23,5 +23,9 @@ public static class PanelCatalog
         yield return PopupTemplates.NoInternet();
         yield return PopupTemplates.Warning();
         yield return OptionsScreenTemplate.Create();
+        yield return TracksScreenTemplate.Create();
+        yield return TrialResultScreenTemplate.Create();
+        yield return RecordsScreenTemplate.Create();
+        yield return ControlsScreenTemplate.Create();
     }
 }

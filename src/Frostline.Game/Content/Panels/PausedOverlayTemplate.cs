@@ -13,6 +13,8 @@ public static class PausedOverlayTemplate
     public const string RestartButton = "RestartButton";
     public const string OptionsButton = "OptionsButton";
     public const string QuitToMenuButton = "QuitToMenuButton";
+    public const string ResumeWithKeys = "Press Esc to resume";
+    public const string ResumeWithPad = "Press Start to resume";
 
     public static Template Create() => new("PausedOverlay", Build);
 
@@ -29,8 +31,10 @@ public static class PausedOverlayTemplate
         Row(card.Transform, RestartButton, "RESTART", MenuColors.Action, -600f, menu.Restart);
         Row(card.Transform, OptionsButton, "OPTIONS", MenuColors.Action, -780f, menu.Options);
         Row(card.Transform, QuitToMenuButton, "QUIT TO MENU", MenuColors.Leave, -960f, menu.QuitToMenu);
-        UIFactory.Text(card.Transform, "Hint", "Press Esc to resume", 46f, PanelKit.Bottom, PanelKit.Bottom, new Vector2(0f, 60f), new Vector2(680f, 70f),
+        var hint = UIFactory.Text(card.Transform, "Hint", ResumeWithKeys, 46f, PanelKit.Bottom, PanelKit.Bottom, new Vector2(0f, 60f), new Vector2(680f, 70f),
             color: Palette.Snow);
+        var prompt = hint.SceneObject.AddComponent<DevicePrompt>();
+        (prompt.label, prompt.keysText, prompt.padText) = (hint, ResumeWithKeys, ResumeWithPad);
         return o;
     }
 

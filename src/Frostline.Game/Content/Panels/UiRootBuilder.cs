@@ -30,6 +30,7 @@ public static class UiRootBuilder
         gui.Templates = PanelCatalog.Create();
         gui.LoadingUI = LoadingOverlay(o.Transform);
         var escape = o.AddComponent<EscapeHandler>();
+        ButtonPrompts.Build();
         escape.pausedOverlay = PausedOverlayTemplate.Create();
         return o;
     }

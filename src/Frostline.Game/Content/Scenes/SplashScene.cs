@@ -22,7 +22,7 @@ public static class SplashScene
         new SceneObject("SplashManager").AddComponent<SplashManager>();
 
         var gm = new SceneObject("GameManager").AddComponent<GameManager>();
-        var user = LevelFolder.ReadUser(World.Current!.Platform.DataFolder, World.Current.Log);
+        var user = LevelFolder.ReadUser(ShippedContent.Current, World.Current!.Platform.DataFolder, World.Current.Log);
         gm.levelInstance = LevelCatalog.CreateLevelInstance();
         SplashManager.SkippedLevels = user.Skipped;
         gm.SceneObject.AddComponent<UserLevelCheck>().Hold(user, gm.levelInstance);

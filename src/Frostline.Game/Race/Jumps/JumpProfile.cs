@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frostline.Engine;
+using Frostline.Game.Content;
 
 namespace Frostline.Game;
 
@@ -9,13 +10,13 @@ namespace Frostline.Game;
 /// forward travel, snapping onto ground met). The riders differ only in the numbers held here.
 /// </summary>
 public sealed record JumpProfile(
-    int FlipVariants,
-    float LoopFlipSpeed,
-    float WindUpFlipSpeed,
-    float LaunchFlipSpeed,
-    float ProbeResetDelay,
-    float GravityScale,
-    float FlightSpeed)
+    [property: Tuning("flipVariants", 1, 6, "flips", "A take-off picks one of this many flips at random.")] int FlipVariants,
+    [property: Tuning("loopFlipSpeed", 0, 100, "× animation speed", "Speed of the flip's looping part.")] float LoopFlipSpeed,
+    [property: Tuning("windUpFlipSpeed", 0, 100, "× animation speed", "Speed of the flip's start after a wind-up.")] float WindUpFlipSpeed,
+    [property: Tuning("launchFlipSpeed", 0, 100, "× animation speed", "Speed of the flip's start on a launch with no wind-up.")] float LaunchFlipSpeed,
+    [property: Tuning("probeResetDelay", 0, 10, "s", "After take-off, when the ground probes look again.")] float ProbeResetDelay,
+    [property: Tuning("gravityScale", 0, 10, "× gravity", "Gravity in the air is multiplied by this.")] float GravityScale,
+    [property: Tuning("flightSpeed", 0, 500, "m/s", "Forward speed in the air (the player's rider: in the final flight).")] float FlightSpeed)
 {
     /// <summary>The player's rider: six flips, a slower loop and wind-up, a heavier fall.</summary>
     public static JumpProfile Rider => Content.RaceTuning.Current.RiderJump;

@@ -54,6 +54,7 @@ public partial class Player
         // it would steer the revived rider straight off the track again.
         movement = Vector3.Zero;
         AmountToDrag = Vector3.Zero;
+        Intent = default;
         animUsed.SetBool("Lose", false);
         animUsed.ResetTrigger("LoseTrigger");
         SetNameLabelVisible(true);

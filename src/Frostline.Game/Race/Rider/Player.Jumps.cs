@@ -11,6 +11,8 @@ public partial class Player
     public void Jump(float jumpSpeed, float duration)
     {
         if (isJumpSequenceRunning) return;
+        // Only a ramp launches at once; the edge hop winds up first.
+        Note(duration > 0f ? RiderMoment.EdgeHop : RiderMoment.RampTakeOff);
         StartSequence(TakeOff(jumpSpeed, duration));
     }
 
@@ -81,16 +83,12 @@ public partial class Player
     {
         float dt = Time.DeltaTime;
         var t = Transform;
-        if (turning && Input.TouchCount > 0)
+        if (turning && Intent.AirTurning)
         {
-            var touch = Input.GetTouch(0);
-            if (touch.Phase == TouchPhase.Moved)
-            {
-                var tuning = RaceTuning.Current;
-                var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, touch.DeltaPosition.X * tuning.RiderAirTurn * EulerMath.Deg2Rad);
-                var q = turn * t.Rotation;
-                t.Rotation = Quaternion.Normalize(Quaternion.Lerp(t.Rotation, q, Math.Clamp(dt * tuning.RiderAirTurnRate, 0f, 1f)));
-            }
+            var tuning = RaceTuning.Current;
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Intent.AirPixels * tuning.RiderAirTurn * EulerMath.Deg2Rad);
+            var q = turn * t.Rotation;
+            t.Rotation = Quaternion.Normalize(Quaternion.Lerp(t.Rotation, q, Math.Clamp(dt * tuning.RiderAirTurnRate, 0f, 1f)));
         }
         JumpProfile.Rider.Fly(t, ref velocity, gravity, forwardSpeed, dt, ground);
     }
@@ -123,5 +121,6 @@ public partial class Player
         OnIncreaseSpeed(tuning.RiderLandingBoost);
         isJumping = false;
         if (particle1 != null) particle1.Play();
+        Note(RiderMoment.Landed);
     }
 }

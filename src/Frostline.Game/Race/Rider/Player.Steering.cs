@@ -6,9 +6,6 @@ namespace Frostline.Game;
 
 public partial class Player
 {
-    /// <summary>Offset beyond which the rider leaves the track at the side (the shipped tuning).</summary>
-    public const float EdgeJumpOffset = 3.9f;
-
     // Keys and pad steer beside the drag; a new rider starts with nothing held.
     private readonly SteeringInput steeringInput = new();
 
@@ -18,11 +15,20 @@ public partial class Player
         var state = gamePlayController.currentState;
         if (state == STATE.PLAY_STATE) PlayStep();
         else if (state == STATE.FLY_STATE) FlyStep();
-        if (state != STATE.PLAY_STATE) steeringInput.Reset();
+        if (state != STATE.PLAY_STATE)
+        {
+            steeringInput.Reset();
+            Intent = default;
+        }
     }
+
+    /// <summary>This frame's steering from every device; the snow, the air and a revived rider read only this.</summary>
+    public SteeringIntent Intent { get; private set; }
 
     private void PlayStep()
     {
+        // Read before the tracer step, whose flight turns by this frame's finger movement.
+        Intent = ReadIntent();
         base.Update();
         if (Input.GetKeyDown(Key.P)) Time.TimeScale = 1f - Time.TimeScale;
         SetSlideAnim();
@@ -42,11 +48,32 @@ public partial class Player
         {
             isChangeMotion = true;
         }
+        if (!blockInput) movement = new Vector3(Intent.Lateral, Intent.Lift, 0f);
+    }
+
+    // A steering key down, or the pad's d-pad or stick off its rest: the hand is on it, whatever the lean eases to.
+    private static bool DeviceHeld(InputState input)
+    {
+        var b = input.Bindings;
+        if (input.GetKey(Key.Left) || input.GetKey(Key.Right) || input.GetKey(b[InputAction.SteerLeft]) || input.GetKey(b[InputAction.SteerRight])) return true;
+        return input.PadConnected && (input.GetPadButton(PadButton.DpadLeft) || input.GetPadButton(PadButton.DpadRight)
+            || PadSteering.Stick(input.GetPadAxis(PadAxis.LeftX)) != 0f);
+    }
+
+    private SteeringIntent ReadIntent()
+    {
         ReadPointer();
         float keys = steeringInput.Update(World.Input, Time.DeltaTime);
-        float gain = tuning.RiderSteerGain * Input.Bindings.SteeringSensitivity;
-        if (!blockInput)
-            movement = new Vector3(AmountToDrag.X / Screen.Width * gain + keys, AmountToDrag.Y / Screen.Height * gain, 0f);
+        float gain = RaceTuning.Current.RiderSteerGain * Input.Bindings.SteeringSensitivity;
+        float lateral = AmountToDrag.X / Screen.Width * gain + keys;
+        float lift = AmountToDrag.Y / Screen.Height * gain;
+
+        // In the air the finger's movement turns the rider; a held key or stick is a steady drag.
+        bool moving = Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Moved;
+        float air = moving ? Input.GetTouch(0).DeltaPosition.X : 0f;
+        float held = steeringInput.Direction;
+        if (held != 0f) air += held * SteeringIntent.AirDragPerSecond * Time.DeltaTime;
+        return new SteeringIntent(lateral, lift, air, moving || held != 0f, Input.GetMouseButton(0) || DeviceHeld(World.Input));
     }
 
     // The engine mirrors the first touch as the primary button, so one path serves both.
@@ -93,7 +120,9 @@ public partial class Player
         smoothFator = m == 0f ? tuning.RiderSettleRate : am < tuning.RiderHardSteerAbove ? tuning.RiderSteerRate : tuning.RiderHardSteerRate;
         float k = Math.Clamp(smoothFator * dt, 0f, 1f);
         float g = MathF.Abs(o) > tuning.RiderWideAbove ? tuning.RiderWideSwing : tuning.RiderSwing;
-        Motion.Offset = new Vector2(o + (g * m - o) * k, offset.Y + (am * tuning.RiderSteerLift - offset.Y) * k);
+        // The assist keeps an idle rider on its line instead of letting it drift back to the middle.
+        bool holdLine = !Intent.Held && !blockInput && Input.Bindings.SteeringAssist;
+        Motion.Offset = new Vector2(holdLine ? o : o + (g * m - o) * k, offset.Y + (am * tuning.RiderSteerLift - offset.Y) * k);
         var r = Motion.RotationOffset;
         Motion.RotationOffset = new Vector3(r.X - r.X * k, r.Y - r.Y * k, r.Z + (m * tuning.RiderLean - r.Z) * k);
     }
@@ -131,5 +160,6 @@ public partial class Player
         var tuning = RaceTuning.Current;
         Invoke(ResetBlockInput, tuning.RiderPushBlock);
         movement.X = isLeft ? tuning.RiderPush : -tuning.RiderPush;
+        Note(RiderMoment.Pushed);
     }
 }

@@ -72,38 +72,101 @@ public partial class EnemyFollow
         changeSpeedSequence = StartSequence(IncreaseSpeed(duration));
     }
 
-    public IEnumerator ReduceSpeed()
-    {
-        var e = RaceTuning.Current.RivalSlow;
-        followSpeed -= e.Change;
-        StartSequence(ChangeFloatCor(followSpeedDefault * e.Share, e.Ramp));
-        yield return Yielders.Get(e.Ramp);
-        StartSequence(ChangeFloatCor(followSpeedDefault, e.Recover));
-        yield return Yielders.Get(e.Recover);
-        yield return null;
-    }
+    // A rival's speed changes restart many times a race (every knock and pad): the routines are
+    // reused, not made afresh, so a race with a thousand rivals allocates nothing for them.
+    public IEnumerator ReduceSpeed() => (speedChange ??= new SpeedChange(this)).Begin(RaceTuning.Current.RivalSlow, boost: false, 0f);
 
-    public IEnumerator IncreaseSpeed(float duration)
-    {
-        var e = RaceTuning.Current.RivalBoost;
-        followSpeed += e.Change;
-        StartSequence(ChangeFloatCor(followSpeedDefault * e.Share, e.Ramp));
-        yield return Yielders.Get(duration);
-        StartSequence(ChangeFloatCor(followSpeedDefault, e.Recover));
-        yield return Yielders.Get(e.Recover);
-        yield return null;
-    }
+    public IEnumerator IncreaseSpeed(float duration) => (speedChange ??= new SpeedChange(this)).Begin(RaceTuning.Current.RivalBoost, boost: true, duration);
 
-    public IEnumerator ChangeFloatCor(float endValue, float duration)
+    public IEnumerator ChangeFloatCor(float endValue, float duration) =>
+        (spareRamps.Count > 0 ? spareRamps.Pop() : new SpeedRamp(this)).Begin(endValue, duration);
+
+    private SpeedChange? speedChange;
+    private readonly Stack<SpeedRamp> spareRamps = new();
+
+    // Steps as the routine written with yields did: the change and the first ramp at once, then
+    // the way back after the wait, then one more frame.
+    private sealed class SpeedChange(EnemyFollow rider) : IEnumerator
     {
-        float s = followSpeed;
-        float t = 0f;
-        while (t < duration)
+        private SpeedEffect effect = null!;
+        private bool boost;
+        private float duration;
+        private int step;
+
+        public object? Current { get; private set; }
+
+        public SpeedChange Begin(SpeedEffect e, bool boost, float duration)
         {
-            followSpeed = s + (endValue - s) * (t / duration);
-            t += Time.DeltaTime;
-            yield return null;
+            effect = e;
+            this.boost = boost;
+            this.duration = duration;
+            step = 0;
+            Current = null;
+            return this;
         }
-        followSpeed = endValue;
+
+        public bool MoveNext()
+        {
+            switch (step++)
+            {
+                case 0:
+                    if (boost) rider.followSpeed += effect.Change;
+                    else rider.followSpeed -= effect.Change;
+                    rider.StartSequence(rider.ChangeFloatCor(rider.followSpeedDefault * effect.Share, effect.Ramp));
+                    Current = Yielders.Get(boost ? duration : effect.Ramp);
+                    return true;
+                case 1:
+                    rider.StartSequence(rider.ChangeFloatCor(rider.followSpeedDefault, effect.Recover));
+                    Current = Yielders.Get(effect.Recover);
+                    return true;
+                case 2:
+                    Current = null;
+                    return true;
+                default:
+                    Current = null;
+                    return false;
+            }
+        }
+
+        public void Reset() => step = 0;
+    }
+
+    // Eases the speed from where it is to the end value over the duration; back among the spares
+    // once done (one stopped before the end is simply dropped).
+    private sealed class SpeedRamp(EnemyFollow rider) : IEnumerator
+    {
+        private float start, end, duration, t;
+        private bool begun;
+
+        public object? Current => null;
+
+        public SpeedRamp Begin(float endValue, float duration)
+        {
+            end = endValue;
+            this.duration = duration;
+            begun = false;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (!begun)
+            {
+                start = rider.followSpeed;
+                t = 0f;
+                begun = true;
+            }
+            if (t < duration)
+            {
+                rider.followSpeed = start + (end - start) * (t / duration);
+                t += Time.DeltaTime;
+                return true;
+            }
+            rider.followSpeed = end;
+            rider.spareRamps.Push(this);
+            return false;
+        }
+
+        public void Reset() => begun = false;
     }
 }

@@ -7,9 +7,6 @@ namespace Frostline.Game;
 
 public partial class EnemyFollow
 {
-    /// <summary>Offset beyond which a rival leaves the track at the side (the shipped tuning).</summary>
-    public const float EdgeJumpOffset = 3.59f;
-
     /// <summary>Once per frame while the run state is active.</summary>
     public void OnUpdate()
     {

@@ -18,16 +18,17 @@ public static class GhostRace
     /// <summary>The ghost in this race, or null.</summary>
     public static GhostRider? Current => current.Value is { } g && EngineObject.IsAlive(g) ? g : null;
 
-    internal static void Begin(int level, ulong levelHash)
+    internal static void Begin(Track? track, RaceMode mode, ulong levelHash)
     {
         End();
-        if (!GhostSettings.Current.Enabled) return;
+        if (!GhostSettings.Current.Enabled || track == null) return;
         var world = World.Current!;
-        var best = ReplayStore.For(world).Best(GamePlayController.LayoutOf(level));
+        // A time trial races the fastest trial run; a race against the rivals the best race.
+        var best = ReplayStore.For(world).Best(track.Key, mode == RaceMode.Trial ? RaceMode.Trial : RaceMode.Level);
         if (best == null || best.Path.Count == 0) return;
         if (best.Header.LevelHash != levelHash)
         {
-            world.Log.Info($"ghost: the best replay on the track of level {level + 1L} was made on another version of the level; no ghost");
+            world.Log.Info($"ghost: the best replay on track {track.Number} (\"{track.Name}\") was made on another version of the level; no ghost");
             return;
         }
         int character = Math.Clamp(best.Header.CharacterSkin, 0, RiderModels.CharacterCount - 1);
@@ -43,7 +44,7 @@ public static class GhostRace
         }
         model.GetComponent<Animator>()?.SetBool("Idle", false);
         var ghost = model.AddComponent<GhostRider>();
-        ghost.Ride(best.Path, level);
+        ghost.Ride(best.Path, GameManager.Instance.Data.Level);
         current.Value = ghost;
     }
 

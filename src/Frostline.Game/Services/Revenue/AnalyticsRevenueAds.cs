@@ -1,3 +1,4 @@
+using System.Globalization;
 using CorvidTeam.Sdk.Services.Ads;
 using Frostline.Engine;
 using Frostline.Sdk;
@@ -8,7 +9,8 @@ namespace Frostline.Game;
 /// Reports each paid advertisement impression twice: at once as "ad_impression_corvid", and summed
 /// per format into "ad_impression_threshold", sent when the sum reaches the remote minimum or when
 /// the remote number of calendar days has passed since the last one. Sums and times persist in the
-/// settings store.
+/// settings store; times in the culture-free <see cref="StoredDate"/> form, so a save read under
+/// another locale keeps its day.
 /// </summary>
 public static class AnalyticsRevenueAds
 {
@@ -39,7 +41,7 @@ public static class AnalyticsRevenueAds
         }
         ServiceSdks.Current.Analytics.LogEvent("ad_impression_threshold", Parameters(data, total));
         SetRevenueCache(type, 0);
-        SetTimeLogin(type, Now.ToString());
+        SetTimeLogin(type, StoredDate.Format(Now));
         Save();
     }
 
@@ -58,12 +60,14 @@ public static class AnalyticsRevenueAds
     /// <summary>
     /// Whether at least <paramref name="maxDays"/> days (with fraction) have passed between the
     /// midnight that starts the date in <paramref name="stringTimeCheck"/> and now. Empty text: false;
-    /// text that does not parse: true.
+    /// text that does not parse: true. The stored form is read first, then the machine's own date text
+    /// that older saves used.
     /// </summary>
     public static bool CheckConditionDay(string? stringTimeCheck, int maxDays)
     {
         if (string.IsNullOrEmpty(stringTimeCheck)) return false;
-        if (!DateTime.TryParse(stringTimeCheck, out var time)) return true;
+        if (!StoredDate.TryParse(stringTimeCheck, out var time)
+            && !StoredDate.TryReadOldForm(stringTimeCheck, CultureInfo.CurrentCulture, Now, out time)) return true;
         return (Now - time.Date).TotalDays >= maxDays;
     }
 
@@ -72,8 +76,22 @@ public static class AnalyticsRevenueAds
     /// <summary>Stores the sum in single precision, as the store keeps it.</summary>
     public static void SetRevenueCache(AdFormat type, double rev) => Settings.SetFloat(RevenueKey + type, (float)rev);
 
-    /// <summary>The time of the last threshold event as text; the current time when there is none.</summary>
-    public static string GetTimeLogin(AdFormat type) => Settings.GetString(TimeKey + type, Now.ToString());
+    /// <summary>
+    /// The time of the last threshold event as text; the current time when there is none. A time an
+    /// older save wrote in the machine's own format is read once in the machine's culture and stored
+    /// again in the culture-free form; text that reads in no form is left for the day check to refuse.
+    /// </summary>
+    public static string GetTimeLogin(AdFormat type)
+    {
+        string key = TimeKey + type;
+        if (!Settings.HasKey(key)) return StoredDate.Format(Now);
+        string text = Settings.GetString(key);
+        if (StoredDate.TryParse(text, out _)) return text;
+        if (!StoredDate.TryReadOldForm(text, CultureInfo.CurrentCulture, Now, out var old)) return text;
+        string rewritten = StoredDate.Format(old);
+        Settings.SetString(key, rewritten);
+        return rewritten;
+    }
 
     public static void SetTimeLogin(AdFormat type, string time) => Settings.SetString(TimeKey + type, time);
 

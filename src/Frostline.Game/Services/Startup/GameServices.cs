@@ -1,3 +1,4 @@
+using System.Globalization;
 using Frostline.Engine;
 using Frostline.Sdk;
 
@@ -51,7 +52,7 @@ public class GameServices : Singleton<GameServices>
             else
             {
                 object status = task.IsCompletedSuccessfully ? task.Result : task.Exception?.GetBaseException().Message ?? "cancelled";
-                LogError(string.Format("Could not resolve all Firebase dependencies: {0}", status));
+                LogError(string.Format(CultureInfo.InvariantCulture, "Could not resolve all Firebase dependencies: {0}", status));
             }
         }, TaskScheduler.Default);
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using CorvidTeam.Sdk.Services.Ads;
 using Frostline.Engine;
 using Frostline.Sdk;
@@ -80,10 +81,10 @@ public class RemoteConfigManager : Singleton<RemoteConfigManager>
         {
             case LastFetchStatus.Success:
                 Remote.ActivateAsync().ContinueWithOnMainThread(_ =>
-                    Debug.Log(string.Format("Remote data loaded and ready (last fetch time {0}).", info.FetchTime)));
+                    Debug.Log(string.Format(CultureInfo.InvariantCulture, "Remote data loaded and ready (last fetch time {0}).", info.FetchTime)));
                 break;
             case LastFetchStatus.Failure when info.LastFetchFailureReason == FetchFailureReason.Throttled:
-                Debug.Log("Fetch throttled until " + info.ThrottledEndTime);
+                Debug.Log("Fetch throttled until " + info.ThrottledEndTime.ToString(CultureInfo.InvariantCulture));
                 break;
             case LastFetchStatus.Failure:
                 Debug.Log("Fetch failed for unknown reason");

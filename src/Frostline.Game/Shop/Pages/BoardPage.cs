@@ -4,7 +4,7 @@ namespace Frostline.Game;
 public class BoardPage : SkinPage
 {
     /// <summary>Price of one spin, from the skin catalog file (1200 as shipped).</summary>
-    public static int Price => Content.ShippedContent.Skins.BoardPrice;
+    public static int Price => Content.ShippedContent.Current.Skins.BoardPrice;
 
     public List<BoardButton> boardButtons = new();
     public int selectedBoard;

@@ -6,7 +6,7 @@ namespace Frostline.Game;
 public class ClothesPage : SkinPage
 {
     /// <summary>Price of one spin, from the skin catalog file (1700 as shipped).</summary>
-    public static int Price => Content.ShippedContent.Skins.ClothesPrice;
+    public static int Price => Content.ShippedContent.Current.Skins.ClothesPrice;
 
     public List<ClothesButton> clothesButton = new();
     public int selectedClothes;

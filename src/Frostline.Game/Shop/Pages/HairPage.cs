@@ -4,7 +4,7 @@ namespace Frostline.Game;
 public class HairPage : SkinPage
 {
     /// <summary>Price of one spin, from the skin catalog file (500 as shipped).</summary>
-    public static int Price => Content.ShippedContent.Skins.HairPrice;
+    public static int Price => Content.ShippedContent.Current.Skins.HairPrice;
 
     public List<HairButton> hairButtons = new();
     public int selectedHair;

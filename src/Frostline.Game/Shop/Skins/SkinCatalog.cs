@@ -12,12 +12,12 @@ public static class SkinCatalog
 {
     /// <summary>Board paints by board id, from the skin catalog file.</summary>
     public static (string Name, string Hex, float Glow)[] Boards =>
-        ShippedContent.Skins.Boards.Select(b => (b.Name, b.Hex, b.Glow)).ToArray();
+        ShippedContent.Current.Skins.Boards.Select(b => (b.Name, b.Hex, b.Glow)).ToArray();
 
-    private static readonly Lazy<Sprite[]> hairIcons = new(() =>
+    private static readonly PerContent<Sprite[]> hairIcons = new(_ =>
         Enumerable.Range(0, HairStyles.Count).Select(SkinIcons.Hair).ToArray());
 
-    private static readonly Lazy<Sprite[]> boardIcons = new(() =>
+    private static readonly PerContent<Sprite[]> boardIcons = new(_ =>
         Boards.Select(b => SkinIcons.Board("Board" + b.Name, Color.FromHex(b.Hex))).ToArray());
 
     /// <summary>Every hair and board icon, painted on first use.</summary>

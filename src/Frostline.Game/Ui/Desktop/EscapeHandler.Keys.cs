@@ -40,7 +40,7 @@ public partial class EscapeHandler
     }
 
     // The bound pause key is read after every update, so the P debug toggle in the rider (P is the
-    // default binding) is already done and the menu has the last word on the time scale.
+    // default binding) is already done and the menu has the last word on whether the game runs.
     protected override void LateUpdate()
     {
         var input = World.Input;
@@ -64,6 +64,7 @@ public partial class EscapeHandler
         else if (InRace()) Pause(gui);
         else if (OnMainScreen(gui)) OpenQuitDialog(gui);
         else if (gui.GetCurrentScreen() is ShopScreen shop && shop.SceneObject.ActiveInHierarchy) shop.CloseButton();
+        else if (gui.GetCurrentScreen() is IEscapeBack screen and UIPanel { SceneObject.ActiveInHierarchy: true }) screen.Back();
     }
 
     private void TogglePause()

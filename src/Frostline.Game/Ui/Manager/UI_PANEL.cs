@@ -19,4 +19,16 @@ public enum UI_PANEL
 
     /// <summary>The options screen (<see cref="OptionsScreen"/>): a popup, so the screen under it stays open.</summary>
     PopupOptions = 20,
+
+    /// <summary>The track select (<see cref="TracksScreen"/>).</summary>
+    TracksScreen = 21,
+
+    /// <summary>The end of a time trial (<see cref="TrialResultScreen"/>).</summary>
+    TrialResultScreen = 22,
+
+    /// <summary>Every track's records (<see cref="RecordsScreen"/>).</summary>
+    RecordsScreen = 23,
+
+    /// <summary>The controls and credits card from the options (<see cref="ControlsScreen"/>): a popup over them.</summary>
+    PopupControls = 24,
 }

@@ -20,6 +20,7 @@ public partial class OptionsScreen
         float s = p.SteeringSensitivity;
         sensitivity.ShowLevel(s.ToString("0.00", CultureInfo.InvariantCulture),
             (s - InputBindings.MinSensitivity) / (InputBindings.MaxSensitivity - InputBindings.MinSensitivity));
+        assist.ShowSwitch(p.SteeringAssist);
         ShowKey(keyLeft, InputAction.SteerLeft);
         ShowKey(keyRight, InputAction.SteerRight);
         ShowKey(keyPause, InputAction.Pause);
@@ -28,8 +29,16 @@ public partial class OptionsScreen
 
     private void ShowKey(OptionsRow row, InputAction action)
     {
-        if (capturing == action) row.ShowCapture("PRESS A KEY");
-        else row.ShowValue(KeyName(World.Input.Bindings[action]));
+        if (capturing == action) row.ShowCapture(confirming == Key.None ? PressAKey : $"{KeyName(confirming)} AGAIN?");
+        else row.ShowValue(BoundText(World.Input.Bindings[action], action));
+    }
+
+    /// <summary>The chosen key, and beside it the arrow that steers that way too whatever is chosen.</summary>
+    public static string BoundText(Key key, InputAction action)
+    {
+        Key? arrow = action switch { InputAction.SteerLeft => Key.Left, InputAction.SteerRight => Key.Right, _ => null };
+        if (arrow is not { } a || a == key) return KeyName(key);
+        return $"{KeyName(key)} / {KeyName(a)}";
     }
 
     public static string KeyName(Key key) => key switch
@@ -41,6 +50,10 @@ public partial class OptionsScreen
         Key.RightControl => "R CTRL",
         Key.LeftAlt => "L ALT",
         Key.RightAlt => "R ALT",
+        Key.Left => "←",
+        Key.Right => "→",
+        Key.Up => "↑",
+        Key.Down => "↓",
         _ => key.ToString().ToUpperInvariant(),
     };
 }

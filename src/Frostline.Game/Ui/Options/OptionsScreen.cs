@@ -28,7 +28,7 @@ public partial class OptionsScreen : UIPanel
     public void OnAppear()
     {
         base.OnAppear(0f);
-        capturing = null;
+        StopCapture();
         Refresh();
     }
 
@@ -52,7 +52,7 @@ public partial class OptionsScreen : UIPanel
 
     public void ResetToDefaults()
     {
-        capturing = null;
+        StopCapture();
         GhostSettings.Current.Enabled = false;
         Change(p => p.ResetOptions());
     }

@@ -31,6 +31,8 @@ public class PopupSetting : UIPanel
     protected override void Update()
     {
         if (!SceneObject.ActiveSelf || !PrimaryPointerHeld(out var position)) return;
+        // A press on a popup over this one (the options screen) is not a press outside this one.
+        if (!ReferenceEquals(GUIManager.Instance.GetTopPopup(), this)) return;
         if (!RectTransformUtility.RectangleContainsScreenPoint(rectTransform, position, Camera.Main)) Close();
     }
 
@@ -70,12 +72,8 @@ public class PopupSetting : UIPanel
         }
     }
 
-    /// <summary>Swaps this popup for the options screen, which covers it.</summary>
-    public void ButtonOptions()
-    {
-        Close();
-        OptionsScreen.Show();
-    }
+    /// <summary>Opens the options screen over this popup; backing out of it comes back here.</summary>
+    public void ButtonOptions() => OptionsScreen.Show();
 
     /// <summary>The first touch, or the left mouse button, while it is held down.</summary>
     private static bool PrimaryPointerHeld(out System.Numerics.Vector2 position)

@@ -64,6 +64,8 @@ public class LoseScreen : UIPanel
     public void ButtonRetry()
     {
         ButtonFeel.Vibrate();
+        // A practice race is retried on its own track, after the same interstitial.
+        if (TrackRaces.RetryPractice()) return;
         AdManager.Instance.ShowInterstitial("Retry", 1);
         MainScreen.Show();
         EvenGlobalManager.Instance.OnLoadLevel.Dispatch();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CorvidTeam.Sdk.Services.Ads;
 using Frostline.Engine;
 
@@ -7,7 +8,7 @@ namespace Frostline.Game;
 /// Between races: gold, the name entry, play (plain or as the special character after an ad),
 /// shop, settings and +300 gold for an ad.
 /// </summary>
-public class MainScreen : UIPanel
+public partial class MainScreen : UIPanel
 {
     public const int MoreGoldAmount = 300;
 
@@ -37,9 +38,10 @@ public class MainScreen : UIPanel
     public void OnAppear()
     {
         base.OnAppear(0f);
+        TrackRaces.OnMainScreen();
         gamePlayController = SceneObject.FindWithTag("GameController")?.GetComponent<GamePlayController>();
         var data = GameManager.Instance.Data;
-        coinText.Text = data.Gold.ToString();
+        coinText.Text = data.Gold.ToString(CultureInfo.InvariantCulture);
         if (levelText) levelText!.Text = LevelCaption(data.Level);
         // The shop hid the rider's tag and does not bring it back; between races it is always shown.
         var rider = gamePlayController != null ? gamePlayController.player : null;
@@ -125,6 +127,6 @@ public class MainScreen : UIPanel
     /// <summary>Counts a gold label from one total to another over a second.</summary>
     internal static void CountUp(Label label, int from, int to)
     {
-        Tweens.Int(from, to, 1f, v => label.Text = v.ToString()).SetTarget(label);
+        Tweens.Int(from, to, 1f, v => label.Text = v.ToString(CultureInfo.InvariantCulture)).SetTarget(label);
     }
 }

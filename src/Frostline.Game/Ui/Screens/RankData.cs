@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Frostline.Engine;
 
@@ -11,6 +12,13 @@ public class RankData : Behaviour
     public Label coinText = null!;
     public Label killText = null!;
     public Label rankText = null!;
+    public Label? timeText;
+
+    /// <summary>The row's finishing time, or a dash for a rider still on the track.</summary>
+    public void SetTime(float? seconds)
+    {
+        if (timeText != null) timeText.Text = seconds is float s ? RecordsBook.FormatSeconds(s) : "-";
+    }
 
     /// <summary>Back to rest: scale 1, any pulse stopped.</summary>
     public void SetUp()
@@ -23,7 +31,7 @@ public class RankData : Behaviour
     public void Init(string name, int coin, int kill)
     {
         nameText.Text = name;
-        coinText.Text = coin.ToString();
+        coinText.Text = coin.ToString(CultureInfo.InvariantCulture);
         killText.Text = "x" + kill;
         ZoomInAnimation();
     }
@@ -34,7 +42,7 @@ public class RankData : Behaviour
         int a = RandomSource.Range(0, 2);
         int coin = RandomSource.Range(30, 50) + 10 * a;
         nameText.Text = name;
-        coinText.Text = coin.ToString();
+        coinText.Text = coin.ToString(CultureInfo.InvariantCulture);
         killText.Text = "x" + a;
     }
 

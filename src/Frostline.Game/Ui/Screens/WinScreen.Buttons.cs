@@ -29,6 +29,8 @@ public partial class WinScreen
             return;
         }
         if (!x5Claim) AdManager.Instance.ShowInterstitial("NextLevel", 1);
+        // A practice race on a chosen track is no step of the progression.
+        if (TrackRaces.ContinueAfterPractice()) return;
         GameManager.Instance.Data.Level = Saturating.Add(GameManager.Instance.Data.Level, 1);
         Database.SaveData();
         EvenGlobalManager.Instance.OnLoadLevel.Dispatch();

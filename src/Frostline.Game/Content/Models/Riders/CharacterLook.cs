@@ -18,8 +18,8 @@ public sealed record CharacterLook(
     Color Jacket, Color Accent, Color Pants, Color Boots, Color Skin, Color Mittens)
 {
     /// <summary>The catalog characters by id, from the skin catalog file: the first three have hair.</summary>
-    public static CharacterLook[] Catalog => ShippedContent.Skins.Characters;
+    public static CharacterLook[] Catalog => ShippedContent.Current.Skins.Characters;
 
     /// <summary>The special character a rewarded advertisement unlocks for one race.</summary>
-    public static CharacterLook Special => ShippedContent.Skins.Special;
+    public static CharacterLook Special => ShippedContent.Current.Skins.Special;
 }

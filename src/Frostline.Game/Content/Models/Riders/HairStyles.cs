@@ -25,8 +25,8 @@ public static class HairStyles
     /// <summary>One hair variant as the skin catalog file gives it.</summary>
     public sealed record Look(Shape Shape, Color Color);
 
-    private static readonly Lazy<Style[]> all = new(() =>
-        ShippedContent.Skins.Hair.Select(h => new Style(h.Shape.ToString(), h.Color, BuilderOf(h.Shape))).ToArray());
+    private static readonly PerContent<Style[]> all = new(content =>
+        content.Skins.Hair.Select(h => new Style(h.Shape.ToString(), h.Color, BuilderOf(h.Shape))).ToArray());
 
     /// <summary>The hair variants of the skin catalog file, by hair id.</summary>
     public static Style[] All => all.Value;
@@ -43,7 +43,7 @@ public static class HairStyles
 
     public static int Count => All.Length;
 
-    private static readonly Lazy<Mesh[]> meshes = new(() =>
+    private static readonly PerContent<Mesh[]> meshes = new(_ =>
         All.Select(s => s.Build(s.Color).ToMesh("Hair" + s.Name)).ToArray());
 
     public static Mesh MeshOf(int id) => meshes.Value[id];

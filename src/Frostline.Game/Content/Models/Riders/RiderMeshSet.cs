@@ -9,9 +9,10 @@ namespace Frostline.Game.Content;
 /// </summary>
 public sealed record RiderMeshSet(Mesh Torso, Mesh Head, Mesh Arm, Mesh Leg)
 {
-    private static readonly ConcurrentDictionary<string, RiderMeshSet> cache = new();
+    // By look, not name: content of another assets folder may paint a name differently.
+    private static readonly ConcurrentDictionary<CharacterLook, RiderMeshSet> cache = new();
 
-    public static RiderMeshSet For(CharacterLook look) => cache.GetOrAdd(look.Name, _ => Build(look));
+    public static RiderMeshSet For(CharacterLook look) => cache.GetOrAdd(look, Build);
 
     private static RiderMeshSet Build(CharacterLook look) => look.Body switch
     {

@@ -12,7 +12,7 @@ internal static class CharacterIcons
 {
     private const int Size = 128;
     private static readonly Color Ink = Color.FromHex("#1B1B24");
-    private static readonly Lazy<Sprite[]> icons = new(() => CharacterLook.Catalog.Select(Paint).ToArray());
+    private static readonly PerContent<Sprite[]> icons = new(content => content.Skins.Characters.Select(Paint).ToArray());
 
     /// <summary>The pictures by character id.</summary>
     public static IReadOnlyList<Sprite> All => icons.Value;

@@ -15,10 +15,10 @@ public sealed record ChapterLook(
     Color Foliage, Color FoliageDark, Color Rock, Color Mountain)
 {
     /// <summary>Chapter 0's look, from <c>assets/chapters.json</c>.</summary>
-    public static ChapterLook Day => ShippedContent.Chapters[0];
+    public static ChapterLook Day => ShippedContent.Current.Chapters[0];
 
     /// <summary>Chapter 1's look, from <c>assets/chapters.json</c>.</summary>
-    public static ChapterLook Dusk => ShippedContent.Chapters[1];
+    public static ChapterLook Dusk => ShippedContent.Current.Chapters[1];
 
     /// <summary>Chapter index 0 or 1 as the race controller computes it; other values wrap.</summary>
     public static ChapterLook Of(int chapter) => (chapter & 1) == 0 ? Day : Dusk;

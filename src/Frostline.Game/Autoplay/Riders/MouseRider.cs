@@ -1,9 +1,7 @@
 using System.Numerics;
 using Frostline.Engine;
-using Frostline.Game;
-using Frostline.Game.Content;
 
-namespace Frostline.Bench;
+namespace Frostline.Game;
 
 /// <summary>
 /// A deliberately weak player for the first-race measurement. It sees the race only after a
@@ -15,24 +13,20 @@ namespace Frostline.Bench;
 /// warning colour it nudges the finger to turn back, late and in coarse steps. It never aims for
 /// pads, obstacles or rivals.
 /// </summary>
-public sealed class WeakRider
+internal sealed class MouseRider : IRaceRider
 {
     private readonly GamePlayController controller;
     private readonly Random rng;
-    private readonly Queue<(float Time, Sight Seen)> seen = new();
-    private readonly float reaction;
-    private Sight last;
+    private readonly RiderSight sight;
     private bool held;
     private Vector2 press, pointer;
     private float drag;
 
-    private readonly record struct Sight(bool Racing, bool Airborne, float Offset, double Percent, bool LandingOff, float LandingOffset);
-
-    public WeakRider(GamePlayController controller, int seed)
+    public MouseRider(GamePlayController controller, int seed)
     {
         this.controller = controller;
         rng = new Random(seed);
-        reaction = 0.15f + 0.1f * (float)rng.NextDouble();
+        sight = new RiderSight(controller, 0.15f + 0.1f * (float)rng.NextDouble());
         var level = controller.level;
         if (level != null && level.Transform.ChildCount > 1)
             foreach (var child in level.Transform.GetChild(1).Children)
@@ -54,15 +48,19 @@ public sealed class WeakRider
     private readonly List<(double Percent, float Lane)> obstacles = new();
     private float holding = float.NaN;
 
-    /// <summary>Drives the primary pointer for one frame; call before each stepped race frame.</summary>
-    public void Steer(HeadlessHost host)
+    public void Release(InputState input)
     {
-        Look();
-        var s = last;
+        if (held) input.SetButton(0, false);
+        held = false;
+    }
+
+    /// <summary>Drives the primary pointer for one frame.</summary>
+    public void Steer(InputState input)
+    {
+        var s = sight.Look();
         if (!s.Racing)
         {
-            if (held) host.PointerUp();
-            held = false;
+            Release(input);
             return;
         }
         if (s.Airborne)
@@ -72,12 +70,12 @@ public sealed class WeakRider
             float dx = (float)(rng.NextDouble() * 4.0 - 2.0);
             if (s.LandingOff) dx += s.LandingOffset > 0 ? -12f : 12f;
             pointer.X += dx;
-            host.PointerMove(pointer);
+            input.SetPointer(pointer);
             return;
         }
         float lane = MathF.Abs(s.Offset) > Notice ? -MathF.Sign(s.Offset) * 1.25f : Dodge(s);
-        if (lane != holding) Hold(host, lane);
-        else if (held) host.PointerMove(pointer);
+        if (lane != holding) Hold(input, lane);
+        else if (held) input.SetPointer(pointer);
     }
 
     // The lane to hold for what it sees ahead: a free lane when an obstacle is in its way, else none (0).
@@ -109,43 +107,26 @@ public sealed class WeakRider
         return best == 0f ? 0.001f : best;
     }
 
-    private void Hold(HeadlessHost host, float lane)
+    private void Hold(InputState input, float lane)
     {
         holding = lane;
         if (MathF.Abs(lane) < 0.01f)
         {
-            if (held) host.PointerUp();
-            held = false;
+            Release(input);
             return;
         }
         drag = lane * InputPerMetre * (1f + Coarseness * (float)(rng.NextDouble() * 2.0 - 1.0));
         if (!held)
         {
             press = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.6f);
-            host.PointerDown(press);
+            input.SetPointer(press);
+            input.SetButton(0, true);
             held = true;
+            // The finger lands first and moves on the next frame, or the drag would be measured from where it ends.
+            pointer = press + new Vector2(drag / 1.5f * Screen.Width, 0f);
+            return;
         }
         pointer = press + new Vector2(drag / 1.5f * Screen.Width, 0f);
-        host.PointerMove(pointer);
-    }
-
-    // What the player sees now reaches it one reaction time later.
-    private void Look()
-    {
-        float now = Time.GameTime;
-        seen.Enqueue((now, Observe()));
-        while (seen.Count > 0 && now - seen.Peek().Time >= reaction) last = seen.Dequeue().Seen;
-    }
-
-    private Sight Observe()
-    {
-        var player = controller.player;
-        if (controller.currentState != STATE.PLAY_STATE || player == null) return default;
-        if (player.follow) return new Sight(true, false, player.Motion.Offset.X, player.Result.Percent, false, 0f);
-        var mark = player.SceneObject.GetComponent<LandingMark>();
-        var landing = mark != null ? mark.Predicted : null;
-        bool off = landing.HasValue && !landing.Value.OnTrack;
-        float lateral = landing.HasValue && controller.spline != null ? RampLandingCheck.LandingOffset(controller.spline, landing.Value.Pivot) : 0f;
-        return new Sight(true, true, 0f, player.Result.Percent, off, lateral);
+        input.SetPointer(pointer);
     }
 }

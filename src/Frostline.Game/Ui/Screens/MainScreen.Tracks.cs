@@ -1,0 +1,16 @@
+namespace Frostline.Game;
+
+public partial class MainScreen
+{
+    public void ButtonTracks()
+    {
+        ButtonFeel.Vibrate();
+        TracksScreen.Show();
+    }
+
+    public void ButtonRecords()
+    {
+        ButtonFeel.Vibrate();
+        RecordsScreen.Show();
+    }
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+using static Frostline.Engine.Tests.Physics.PhysicsScene;
+
+namespace Frostline.Engine.Tests.Physics;
+
+/// <summary>
+/// Colliders that stay put rest in a tree the contact pass no longer sweeps; whatever happens to
+/// them (moved, switched off, hidden, relayered, made a trigger, destroyed, put under a body, the
+/// layer matrix changed), the contacts told must be those a plain test of every pair would tell.
+/// </summary>
+public class RestingContactTests
+{
+    private readonly PhysicsScene scene = new();
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Contacts_come_out_as_a_test_of_every_pair_whatever_happens_to_resting_colliders(int seed)
+    {
+        var rng = new Random(seed);
+        var told = new List<string>();
+        var all = new List<Collider>();
+        // Destroyed ones stay listed: one may still take part until the end of its frame.
+        var ever = new List<Collider>();
+        Collider Make(int i)
+        {
+            var at = new Vector3(rng.Next(0, 12), rng.Next(0, 3), rng.Next(0, 12));
+            Collider c = (i % 7) switch
+            {
+                0 => Quad($"q{i}", at, half: 1.5f, trigger: rng.Next(2) == 0),
+                1 or 2 => Ball($"s{i}", at, 0.5f + (float)rng.NextDouble(), trigger: rng.Next(2) == 0),
+                _ => Box($"b{i}", at, new Vector3(1 + rng.Next(3), 1, 1 + rng.Next(3)), trigger: rng.Next(2) == 0),
+            };
+            var self = c;
+            ever.Add(c);
+            Log(c).OnEnter = other => told.Add($"{self.Name}<{other.Name}");
+            return c;
+        }
+        for (int i = 0; i < 40; i++) all.Add(Make(i));
+
+        var wasTouching = new HashSet<(Collider, Collider)>();
+        int restedAtMost = 0;
+        for (int step = 0; step < 400; step++)
+        {
+            // A few colliders wander all the time; the rest change now and then.
+            for (int i = 0; i < all.Count; i++)
+            {
+                var c = all[i];
+                var o = c.SceneObject;
+                int roll = rng.Next(i < 6 ? 3 : 400);
+                switch (roll)
+                {
+                    case 0: o.Transform.Position += new Vector3(rng.Next(-1, 2), 0, rng.Next(-1, 2)) * 0.7f; break;
+                    case 1: c.Enabled = !c.Enabled; break;
+                    case 2: o.SetActive(!o.ActiveSelf); break;
+                    case 3: o.Layer = o.Layer == 0 ? 1 : 0; break;
+                    case 4: c.IsTrigger = !c.IsTrigger; break;
+                    case 5: if (o.GetComponent<Rigidbody>() is null) o.AddComponent<Rigidbody>(); break;
+                    case 6: SceneObject.Destroy(o); all[i] = Make(100 + step * 40 + i); break;
+                    case 7 when i == 10: scene.Physics.IgnoreLayerCollision(0, 1, !scene.Physics.GetIgnoreLayerCollision(0, 1)); break;
+                }
+            }
+            // Who takes part as the step begins: a destroyed object goes at the end of its frame.
+            var live = ever.Where(c => c.TakesPart).OrderBy(c => c.ContactOrder).ToList();
+            told.Clear();
+            scene.Step();
+            restedAtMost = Math.Max(restedAtMost, scene.Physics.RestingColliderCount);
+
+            var touching = new HashSet<(Collider, Collider)>();
+            var expected = new List<(Collider A, Collider B)>();
+            for (int a = 0; a < live.Count; a++)
+                for (int b = a + 1; b < live.Count; b++)
+                {
+                    var (x, y) = (live[a], live[b]);
+                    if (!x.IsTrigger && !y.IsTrigger) continue;
+                    if (scene.Physics.GetIgnoreLayerCollision(x.SceneObject.Layer, y.SceneObject.Layer)) continue;
+                    if (x.AttachedBody is { } body && ReferenceEquals(body, y.AttachedBody)) continue;
+                    if (!x.Bounds.Overlaps(y.Bounds) || !Narrowphase.Overlap(x, y)) continue;
+                    touching.Add((x, y));
+                    if (!wasTouching.Contains((x, y))) expected.Add((x, y));
+                }
+            wasTouching = touching;
+            var expectedTold = expected.SelectMany(p => new[] { $"{p.A.Name}<{p.B.Name}", $"{p.B.Name}<{p.A.Name}" }).ToList();
+            Assert.True(expectedTold.SequenceEqual(told), $"step {step}: expected [{string.Join(", ", expectedTold)}], told [{string.Join(", ", told)}]");
+            Assert.Equal(touching.Count, scene.Physics.TouchingPairCount);
+        }
+        Assert.True(restedAtMost > 20, $"only {restedAtMost} colliders ever rested");
+    }
+
+    [Fact]
+    public void Still_colliders_come_to_rest_in_one_tree_and_a_moved_one_is_swept_again()
+    {
+        var zone = Box("zone", Vector3.Zero, new Vector3(4, 4, 4), trigger: true);
+        var walls = Enumerable.Range(0, 10).Select(i => Box($"w{i}", new Vector3(i * 10 + 20, 0, 0))).ToList();
+        scene.Step(PhysicsWorld.StepsBeforeRest + 1);
+        Assert.Equal(11, scene.Physics.RestingColliderCount);
+        Assert.Equal(1, scene.Physics.RestingTreeBuilds);
+
+        walls[3].Transform.Position = Vector3.Zero;
+        scene.Step();
+        Assert.Equal(10, scene.Physics.RestingColliderCount);
+        Assert.Equal(1, Log(zone).Count("w3"));
+        Assert.Equal(1, Log(walls[3]).Count("zone"));
+    }
+
+    [Fact]
+    public void Resting_colliders_put_under_one_body_stop_touching_and_touch_again_once_it_goes()
+    {
+        var parent = new SceneObject("parent");
+        var a = Box("a", Vector3.Zero, trigger: true);
+        var b = Box("b", new Vector3(0.5f, 0, 0));
+        a.Transform.SetParent(parent.Transform);
+        b.Transform.SetParent(parent.Transform);
+        scene.Step(PhysicsWorld.StepsBeforeRest + 2);
+        Assert.Equal(2, scene.Physics.RestingColliderCount);
+        Assert.Equal(1, scene.Physics.TouchingPairCount);
+
+        var body = parent.AddComponent<Rigidbody>();
+        scene.Step();
+        Assert.Equal(0, scene.Physics.TouchingPairCount);
+        SceneObject.Destroy(body);
+        scene.Step(2);
+        Assert.Equal(1, scene.Physics.TouchingPairCount);
+        Assert.Equal(2, Log(a).Count("b"));
+    }
+}
