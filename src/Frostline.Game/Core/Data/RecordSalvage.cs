@@ -57,12 +57,16 @@ public static class RecordSalvage
     {
         var lost = new List<string>();
         var reread = new List<string>();
-        JsonDocument doc;
-        try { doc = JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = MaxDepth, AllowTrailingCommas = true }); }
-        // ArgumentException: the text itself holds half of a surrogate pair.
-        catch (Exception e) when (e is JsonException or ArgumentException)
+        JsonDocument? doc = Parse(text);
+        if (doc is null && CutShort(text) is { } complete && Parse(complete) is { } start)
         {
-            lost.Add("the record is not readable JSON (" + e.Message.Split(". ")[0].TrimEnd('.') + ")");
+            // Cut off part-way: every field before the cut is the player's.
+            lost.Add("the record is cut off; the fields after the cut take their defaults");
+            doc = start;
+        }
+        if (doc is null)
+        {
+            lost.Add("the record is not readable JSON");
             return new Result(null, lost, reread);
         }
         using (doc)
@@ -98,6 +102,41 @@ public static class RecordSalvage
             data.Sound = Flag(fields, nameof(GameData.Sound), true, lost, reread);
             return new Result(data, lost, reread);
         }
+    }
+
+    private static JsonDocument? Parse(string text)
+    {
+        // ArgumentException: the text itself holds half of a surrogate pair.
+        try { return JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = MaxDepth, AllowTrailingCommas = true }); }
+        catch (Exception e) when (e is JsonException or ArgumentException) { return null; }
+    }
+
+    // The complete fields of an object the text ends inside: up to its last comma at the top level, closed.
+    private static string? CutShort(string text)
+    {
+        int depth = 0, lastComma = -1;
+        bool inString = false, escaped = false;
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (inString)
+            {
+                if (escaped) escaped = false;
+                else if (c == '\\') escaped = true;
+                else if (c == '"') inString = false;
+                continue;
+            }
+            switch (c)
+            {
+                case '"': inString = true; break;
+                case '{' or '[': depth++; break;
+                case '}' or ']':
+                    if (--depth <= 0) return null; // it closes: damaged elsewhere, not cut short
+                    break;
+                case ',' when depth == 1: lastComma = i; break;
+            }
+        }
+        return lastComma > 0 && text.TrimStart().StartsWith('{') ? text[..lastComma] + "}" : null;
     }
 
     // Stored twice: the larger count is the progress the player made.
