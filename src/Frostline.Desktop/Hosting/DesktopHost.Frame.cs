@@ -12,7 +12,6 @@ sealed partial class DesktopHost
         scene.Render(world, view);
         ui.Render(world, view, scene.LastCamera, world.Render);
         DrawFps();
-        DrawReplayOverlay();
         if (pendingScreenshot != null)
         {
             // Read the back buffer before the swap; after it the contents are undefined.

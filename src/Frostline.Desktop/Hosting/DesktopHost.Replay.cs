@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace Frostline.Desktop.Hosting;
 
 // A replay in the window: the driver steps the world with the recorded frames instead of the
@@ -27,17 +25,5 @@ sealed partial class DesktopHost
     void PollInput(Letterbox view)
     {
         if (replayDriver is null) input.Poll(world.Input, view);
-    }
-
-    void DrawReplayOverlay()
-    {
-        if (replayDriver?.Caption is not { } caption) return;
-        // At the bottom, over the banner strip, clear of the race's HUD at the top; smaller type
-        // where a narrow window would cut the line.
-        int size = Math.Max(14, Raylib.GetScreenHeight() / 48);
-        while (size > 10 && Raylib.MeasureText(caption, size) > Raylib.GetScreenWidth() - 32) size--;
-        int y = Raylib.GetScreenHeight() - size - 20;
-        Raylib.DrawRectangle(8, y - 6, Raylib.MeasureText(caption, size) + 16, size + 12, new Color(0, 0, 0, 170));
-        Raylib.DrawText(caption, 16, y, size, Color.White);
     }
 }

@@ -23,8 +23,10 @@ public sealed class ReplayWindowDriver(Replay replay)
     /// <summary>The exit code the program ends with: 0 after playing, 2 when the replay could not be set up.</summary>
     public int ExitCode { get; private set; }
 
-    /// <summary>What the window shows in its corner, or null.</summary>
-    public string? Caption { get; private set; }
+    private ReplayCaption? caption;
+
+    /// <summary>What the window's caption says, or null before the replay is set up.</summary>
+    public string? Caption => caption?.Text;
 
     public void Frame(World world, TextWriter stdout, TextWriter stderr)
     {
@@ -47,12 +49,12 @@ public sealed class ReplayWindowDriver(Replay replay)
         if (now != shown)
         {
             shown = now;
-            Caption = $"REPLAY level {replay.Header.Level + 1}  {(paused ? "PAUSED" : $"x{speed}")}  {now.Item1}%  Space: pause  Right/Left: faster/slower";
+            caption!.Playing(replay.Header.Level + 1, speed, paused, now.Item1);
         }
         if (!p.Done) return;
         p.Finish();
         finished = true;
-        Caption = $"REPLAY level {replay.Header.Level + 1}: {replay.Result}";
+        caption!.Ended(replay.Header.Level + 1, replay.Result.ToString());
         stdout.WriteLine($"replay played: level {replay.Header.Level + 1}, {replay.Result}");
     }
 
@@ -61,6 +63,7 @@ public sealed class ReplayWindowDriver(Replay replay)
         try
         {
             playback = ReplayPlayback.Start(world, replay, d => world.Step(d));
+            caption = ReplayCaption.Open();
             return true;
         }
         catch (ReplayFormatException e)
