@@ -118,32 +118,6 @@ public partial class Player
         Motion.RotationOffset = new Vector3(r.X - r.X * k, r.Y - r.Y * k, r.Z + (m * tuning.RiderLean - r.Z) * k);
     }
 
-    public void SetSlideAnim()
-    {
-        float x = Motion.Offset.X;
-        float at = RaceTuning.Current.RiderSlideAt;
-        if (x < -at)
-        {
-            if (slide == -1) return;
-            slide = -1;
-            animUsed.SetBool("SlideLeft", true);
-            animUsed.SetBool("SlideRight", false);
-        }
-        else if (x > at)
-        {
-            if (slide == 1) return;
-            slide = 1;
-            animUsed.SetBool("SlideLeft", false);
-            animUsed.SetBool("SlideRight", true);
-        }
-        else if (slide != 0)
-        {
-            slide = 0;
-            animUsed.SetBool("SlideLeft", false);
-            animUsed.SetBool("SlideRight", false);
-        }
-    }
-
     /// <summary>A rival shoved the rider; <paramref name="isLeft"/> is the side that was hit.</summary>
     public void Pushed(bool isLeft)
     {

@@ -37,33 +37,6 @@ public partial class EnemyFollow
         if (particle1 != null) particle1.Play();
     }
 
-    public void SetSlideAnim()
-    {
-        if (anim == null) return;
-        float x = Motion.Offset.X;
-        float at = RaceTuning.Current.RivalSlideAt;
-        if (x < -at)
-        {
-            if (slide == -1) return;
-            slide = -1;
-            anim.SetBool("SlideLeft", true);
-            anim.SetBool("SlideRight", false);
-        }
-        else if (x > at)
-        {
-            if (slide == 1) return;
-            slide = 1;
-            anim.SetBool("SlideLeft", false);
-            anim.SetBool("SlideRight", true);
-        }
-        else if (slide != 0)
-        {
-            slide = 0;
-            anim.SetBool("SlideLeft", false);
-            anim.SetBool("SlideRight", false);
-        }
-    }
-
     protected override void LateRun()
     {
         if (end || pause) return;

@@ -9,31 +9,20 @@ namespace Frostline.Game;
 /// random target every few seconds, slows, speeds up, is shoved, jumps, flies and lands, and is put
 /// back near the player if it has not landed a few seconds after taking off.
 /// </summary>
-public partial class EnemyFollow : TrackRider
+public partial class EnemyFollow : RacerBody
 {
-    public ParticleEmitter? particle1;
-    public bool follow = true;
-    public float followSpeedDefault;
-    public float jumpSpeed;
+    public EnemyFollow() => smoothFator = RaceTuning.Current.RivalSteerRate;
+
     public bool autoStartPosition;
     public double lastClippedPercent = -1.0;
-    public GamePlayController gamePlayController = null!;
     public Rigidbody? rb;
-    public GroundCheck ground = null!;
     public Animator? anim;
-    public int slide;
-    public float smoothFator = RaceTuning.Current.RivalSteerRate;
-    public Sequence? changeSpeedSequence;
-    public float velocity;
-    public float gravity = RaceTuning.Current.Gravity;
-    public bool isJumping;
     public bool isCollision;
     public Sequence? backToRoadSequence;
     public bool end;
     public bool pause;
     public float motionX;
     public Sequence? randomMotionSequence;
-    public bool isJumpSequenceRunning;
 
     public bool IsJumping
     {
@@ -48,6 +37,14 @@ public partial class EnemyFollow : TrackRider
     }
 
     public float GetMotionX() => motionX;
+
+    protected override Animator? Pose => anim;
+
+    protected override float SlideAt => RaceTuning.Current.RivalSlideAt;
+
+    protected override SpeedEffect SlowEffect => RaceTuning.Current.RivalSlow;
+
+    protected override SpeedEffect BoostEffect => RaceTuning.Current.RivalBoost;
 
     /// <summary>Once, when the state machine starts.</summary>
     public void Init()
