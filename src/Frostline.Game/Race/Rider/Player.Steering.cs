@@ -33,8 +33,8 @@ public partial class Player
         if (Input.GetKeyDown(Key.P)) Time.TimeScale = 1f - Time.TimeScale;
         SetSlideAnim();
         if (changeSpeed) cameraFollow.SetFollowSpeed(followSpeed);
-        if (isJumping) JumpHousekeeping();
-        CheckLanding();
+        if (isJumping) WatchTheGround();
+        if (CanLand) Land();
         var tuning = RaceTuning.Current;
         float x = Motion.Offset.X;
         if (MathF.Abs(x) > tuning.RiderEdgeOffset && !isJumping) Jump(jumpSpeed, tuning.RiderEdgeWindUp);
@@ -96,7 +96,7 @@ public partial class Player
         }
         else
         {
-            FreeFlight(RaceTuning.Current.RiderFreeFlightSpeed, true);
+            FreeFlight();
         }
     }
 

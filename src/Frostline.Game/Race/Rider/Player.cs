@@ -91,12 +91,6 @@ public partial class Player : RacerBody
 
     public void ResetBlockInput() => blockInput = false;
 
-    private void StopTrails()
-    {
-        if (particle1 != null) particle1.Stop();
-        if (particle2 != null) particle2.Stop();
-    }
-
     private void SetNameLabelVisible(bool visible)
     {
         if (playerName != null) playerName.SceneObject.SetActive(visible);

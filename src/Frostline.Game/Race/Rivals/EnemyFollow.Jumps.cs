@@ -7,30 +7,18 @@ namespace Frostline.Game;
 
 public partial class EnemyFollow
 {
-    public void Jump(float jumpSpeed, float duration)
-    {
-        if (isJumpSequenceRunning) return;
-        StartSequence(JumpSequence(jumpSpeed, duration));
-    }
+    protected override JumpProfile Profile => JumpProfile.Rival;
 
-    public IEnumerator JumpSequence(float jumpSpeed, float duration)
-    {
-        if (particle1 != null) particle1.Stop();
-        isJumpSequenceRunning = true;
-        JumpProfile.Rival.PoseTakeOff(anim, duration, World.Random);
-        yield return Yielders.Get(duration);
+    protected override float LandingEdge => RaceTuning.Current.RivalLandingEdge;
 
-        isJumping = true;
+    // The short probe goes blind only at take-off; a rival that has not landed in time is put back.
+    protected override void OnTakeOff()
+    {
         ground.distanceToCheck = 0f;
-        follow = false;
-        var e = Transform.LocalEulerAngles;
-        Transform.LocalEulerAngles = new Vector3(e.X, e.Y, 0f);
-        velocity = jumpSpeed;
         backToRoadSequence = StartSequence(BackToRoad(RaceTuning.Current.BackToRoad));
-        Invoke(ResetDistanceToCheck, JumpProfile.Rival.ProbeResetDelay);
-        isJumpSequenceRunning = false;
-        yield return null;
     }
+
+    public override void ResetDistanceToCheck() => ground.distanceToCheck = RaceTuning.Current.RivalProbe;
 
     /// <summary>A rival that has not landed in time is put back on the track just behind (rarely ahead of) the player.</summary>
     public IEnumerator BackToRoad(float duration)

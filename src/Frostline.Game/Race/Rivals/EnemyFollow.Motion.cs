@@ -12,29 +12,19 @@ public partial class EnemyFollow
     {
         if (end || pause) return;
         SetSlideAnim();
-        if (isJumping && ground.isGrounded1 && anim != null) anim.SetBool("isJumping", false);
-        if (ground.isGrounded && isJumping && velocity <= 0f) Land();
+        if (isJumping) WatchTheGround();
+        if (CanLand) Land();
         if (MathF.Abs(Motion.Offset.X) > RaceTuning.Current.RivalEdgeOffset && !isJumping) Jump(jumpSpeed, isCollision ? 0f : RaceTuning.Current.RivalEdgeWindUp);
     }
 
-    private void Land()
+    // Once down, following starts from where it is, should it ever start again.
+    protected override void OnTouchDown() => autoStartPosition = true;
+
+    protected override void OnLanded()
     {
-        var p = Transform.Position;
-        follow = true;
-        autoStartPosition = true;
-        Project(p, ref Scratch);
-        SetPercent(Scratch.Percent, false, false);
-        float d = p.X - Scratch.Position.X;
-        if (Scratch.Right.X < 0f) d = -d;
-        var tuning = RaceTuning.Current;
-        if (d > tuning.RivalLandingEdge) d = tuning.LandingOffset;
-        else if (d < -tuning.RivalLandingEdge) d = -tuning.LandingOffset;
-        Motion.Offset = new Vector2(d, 0f);
         randomMotionSequence = StartSequence(randomMotion(0f));
         if (backToRoadSequence != null) StopSequence(backToRoadSequence);
-        smoothFator = tuning.RivalSteerRate;
-        isJumping = false;
-        if (particle1 != null) particle1.Play();
+        smoothFator = RaceTuning.Current.RivalSteerRate;
     }
 
     protected override void LateRun()
@@ -56,16 +46,15 @@ public partial class EnemyFollow
         }
         else
         {
-            FreeFlight(dt);
+            FreeFlight();
         }
     }
 
-    private void FreeFlight(float dt)
+    // In the air its swerve turns it, a degree per unit.
+    private void FreeFlight()
     {
-        var t = Transform;
-        var target = Quaternion.CreateFromAxisAngle(Vector3.UnitY, motionX * EulerMath.Deg2Rad) * t.Rotation;
-        t.Rotation = Quaternion.Normalize(Quaternion.Lerp(t.Rotation, target, Math.Min(dt * RaceTuning.Current.RivalAirTurnRate, 1f)));
-        JumpProfile.Rival.Fly(t, ref velocity, gravity, JumpProfile.Rival.FlightSpeed, dt, ground);
+        TurnInAir(motionX, RaceTuning.Current.RivalAirTurnRate);
+        FlyOn(Profile.FlightSpeed);
     }
 
     private void Follow()

@@ -97,8 +97,6 @@ public partial class EnemyFollow : RacerBody
 
     public void ResetCollision() => isCollision = false;
 
-    public void ResetDistanceToCheck() => ground.distanceToCheck = RaceTuning.Current.RivalProbe;
-
     /// <summary>A side or rear contact with the player's rider: immune to further contacts for a moment.</summary>
     public void OnCollsion()
     {
