@@ -11,10 +11,7 @@ public partial class EnemyFollow
     public void OnUpdate()
     {
         if (end || pause) return;
-        SetSlideAnim();
-        if (isJumping) WatchTheGround();
-        if (CanLand) Land();
-        if (MathF.Abs(Motion.Offset.X) > RaceTuning.Current.RivalEdgeOffset && !isJumping) Jump(jumpSpeed, isCollision ? 0f : RaceTuning.Current.RivalEdgeWindUp);
+        RideChecks();
     }
 
     // Once down, following starts from where it is, should it ever start again.
@@ -27,52 +24,46 @@ public partial class EnemyFollow
         smoothFator = RaceTuning.Current.RivalSteerRate;
     }
 
-    protected override void LateRun()
+    protected override float Steering
     {
-        if (end || pause) return;
-        base.LateRun();
-        float dt = Time.DeltaTime;
-        if (follow)
-        {
-            var tuning = RaceTuning.Current;
-            float k = Math.Clamp(smoothFator * dt, 0f, 1f);
-            var o = Motion.Offset;
-            float x = o.X + (motionX * tuning.RivalSwing - o.X) * k;
-            float y = o.Y + (MathF.Abs(motionX) * tuning.RivalSteerLift - o.Y) * k;
-            Motion.Offset = new Vector2(x, y);
-            var r = Motion.RotationOffset;
-            Motion.RotationOffset = new Vector3(r.X - r.X * k, r.Y - r.Y * k, r.Z + (motionX * tuning.RivalLean - r.Z) * k);
-            Follow();
-        }
-        else
-        {
-            FreeFlight();
-        }
+        get => motionX;
+        set => motionX = value;
+    }
+
+    protected override float PushStrength => RaceTuning.Current.RivalSwerve;
+
+    protected override float EdgeOffset => RaceTuning.Current.RivalEdgeOffset;
+
+    // Thrown off by a collision it goes at once.
+    protected override float EdgeWindUp => isCollision ? 0f : RaceTuning.Current.RivalEdgeWindUp;
+
+    protected override bool Held => end || pause;
+
+    protected override void SteerOnSnow()
+    {
+        var tuning = RaceTuning.Current;
+        float k = Math.Clamp(smoothFator * Time.DeltaTime, 0f, 1f);
+        LeanToward(k, tuning.RivalSwing, tuning.RivalSteerLift, tuning.RivalLean);
     }
 
     // In the air its swerve turns it, a degree per unit.
-    private void FreeFlight()
+    protected override void SteerInAir()
     {
         TurnInAir(motionX, RaceTuning.Current.RivalAirTurnRate);
         FlyOn(Profile.FlightSpeed);
     }
 
-    private void Follow()
+    protected override void StartFollowing()
     {
-        if (!followStarted)
+        if (autoStartPosition)
         {
-            if (autoStartPosition)
-            {
-                Project(Transform.Position, ref Scratch);
-                SetPercent(Scratch.Percent, false, false);
-            }
-            else
-            {
-                SetPercent(_startPosition, false, false);
-            }
+            Project(Transform.Position, ref Scratch);
+            SetPercent(Scratch.Percent, false, false);
         }
-        followStarted = true;
-        Move(Time.DeltaTime * followSpeed);
+        else
+        {
+            base.StartFollowing();
+        }
     }
 
     // The run is over: the end state takes it from here.

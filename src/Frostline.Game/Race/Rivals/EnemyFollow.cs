@@ -106,11 +106,10 @@ public partial class EnemyFollow : RacerBody
         Invoke(ResetRigidBody, RaceTuning.Current.RivalBodyRelease);
     }
 
-    /// <summary>Shoved sideways; <paramref name="isLeft"/> sends it toward positive offset.</summary>
-    public void Pushed(bool isLeft)
+    // A shove is a collision too, and the rider swerves to it fast.
+    protected override void OnPushed()
     {
         smoothFator = RaceTuning.Current.RivalShovedRate;
         OnCollsion();
-        motionX = isLeft ? RaceTuning.Current.RivalSwerve : -RaceTuning.Current.RivalSwerve;
     }
 }
