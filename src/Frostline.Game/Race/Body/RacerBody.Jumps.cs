@@ -8,10 +8,7 @@ namespace Frostline.Game;
 public abstract partial class RacerBody
 {
     /// <summary>How this rider flips and falls.</summary>
-    protected abstract JumpProfile Profile { get; }
-
-    /// <summary>A landing further out than this either side is brought in to the landing offset.</summary>
-    protected abstract float LandingEdge { get; }
+    protected JumpProfile Profile => Numbers.Jump;
 
     /// <summary>Asks for a take-off; ignored while one is already pending. A call while airborne takes off again.</summary>
     public void Jump(float jumpSpeed, float duration)
@@ -113,7 +110,8 @@ public abstract partial class RacerBody
         // Measured along the world x axis only, whatever the track's direction there.
         float d = p.X - at.Position.X;
         if (at.Right.X < 0f) d = -d;
-        float edge = LandingEdge, offset = RaceTuning.Current.LandingOffset;
+        // Further out than the landing edge either side is brought in.
+        float edge = Numbers.LandingEdge, offset = RaceTuning.Current.LandingOffset;
         if (d > edge) d = offset;
         else if (d < -edge) d = -offset;
         Motion.Offset = new Vector2(d, 0f);

@@ -11,14 +11,8 @@ public abstract partial class RacerBody
     /// </summary>
     protected abstract float Steering { get; set; }
 
-    /// <summary>The steering value a shove throws the rider to, away from the side hit.</summary>
-    protected abstract float PushStrength { get; }
-
-    /// <summary>An offset past this either side hops off the track.</summary>
-    protected abstract float EdgeOffset { get; }
-
     /// <summary>How long the edge hop winds up, in seconds.</summary>
-    protected abstract float EdgeWindUp { get; }
+    protected virtual float EdgeWindUp => Numbers.EdgeWindUp;
 
     /// <summary>True while the rider is held where it is and neither follows nor flies.</summary>
     protected virtual bool Held => false;
@@ -76,13 +70,13 @@ public abstract partial class RacerBody
         SetSlideAnim();
         if (isJumping) WatchTheGround();
         if (CanLand) Land();
-        if (MathF.Abs(Motion.Offset.X) > EdgeOffset && !isJumping) Jump(jumpSpeed, EdgeWindUp);
+        if (MathF.Abs(Motion.Offset.X) > Numbers.EdgeOffset && !isJumping) Jump(jumpSpeed, EdgeWindUp);
     }
 
     /// <summary>Another rider shoved this one; <paramref name="isLeft"/>: its left was hit, it is thrown toward positive offset.</summary>
     public void Pushed(bool isLeft)
     {
-        Steering = isLeft ? PushStrength : -PushStrength;
+        Steering = isLeft ? Numbers.Push : -Numbers.Push;
         OnPushed();
     }
 

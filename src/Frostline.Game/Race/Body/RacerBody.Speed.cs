@@ -6,17 +6,11 @@ namespace Frostline.Game;
 
 public abstract partial class RacerBody
 {
-    /// <summary>What a knock does to this rider's speed.</summary>
-    protected abstract SpeedEffect SlowEffect { get; }
-
-    /// <summary>What a boost does to this rider's speed.</summary>
-    protected abstract SpeedEffect BoostEffect { get; }
-
     /// <summary>Slows the rider down for a moment, then brings it back to its normal speed.</summary>
-    public void HitObstacle() => StartSpeedEffect(SlowEffect, boost: false, 0f);
+    public void HitObstacle() => StartSpeedEffect(Numbers.Slow, boost: false, 0f);
 
     /// <summary>Speeds the rider up for <paramref name="duration"/> seconds.</summary>
-    public void OnIncreaseSpeed(float duration) => StartSpeedEffect(BoostEffect, boost: true, duration);
+    public void OnIncreaseSpeed(float duration) => StartSpeedEffect(Numbers.Boost, boost: true, duration);
 
     // One speed effect is tracked at a time: a new one stops the last, but not the ramps it started.
     private void StartSpeedEffect(SpeedEffect effect, bool boost, float duration)
@@ -35,9 +29,9 @@ public abstract partial class RacerBody
     /// <summary>The speed is back to normal and the effect ends next frame.</summary>
     protected virtual void OnSpeedEffectEnds(bool boost) { }
 
-    public IEnumerator ReduceSpeed() => SpeedChangeFor(SlowEffect, boost: false, 0f);
+    public IEnumerator ReduceSpeed() => SpeedChangeFor(Numbers.Slow, boost: false, 0f);
 
-    public IEnumerator IncreaseSpeed(float duration) => SpeedChangeFor(BoostEffect, boost: true, duration);
+    public IEnumerator IncreaseSpeed(float duration) => SpeedChangeFor(Numbers.Boost, boost: true, duration);
 
     /// <summary>Ramps the speed linearly to <paramref name="endValue"/>; not stopped with the effect that started it.</summary>
     public IEnumerator ChangeFloatCor(float endValue, float duration) =>

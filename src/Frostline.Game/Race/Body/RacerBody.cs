@@ -30,8 +30,26 @@ public abstract partial class RacerBody : TrackRider
     /// <summary>The animation controller the body's poses are written to; none: nothing is posed.</summary>
     protected abstract Animator? Pose { get; }
 
-    /// <summary>Offsets past this either side show the slide pose to that side.</summary>
-    protected abstract float SlideAt { get; }
+    /// <summary>This kind of rider's numbers in <paramref name="tuning"/>.</summary>
+    protected abstract BodyNumbers NumbersIn(RaceTuning tuning);
+
+    private BodyNumbers? numbers;
+    private RaceTuning? numbersFrom;
+
+    /// <summary>This rider's numbers in the race tuning now (read again only when the tuning changes).</summary>
+    protected BodyNumbers Numbers
+    {
+        get
+        {
+            var tuning = RaceTuning.Current;
+            if (numbers == null || !ReferenceEquals(tuning, numbersFrom))
+            {
+                numbers = NumbersIn(tuning);
+                numbersFrom = tuning;
+            }
+            return numbers;
+        }
+    }
 
     /// <summary>Three zones of the lateral offset; the pose is written only when the zone changes.</summary>
     public void SetSlideAnim()
@@ -39,7 +57,7 @@ public abstract partial class RacerBody : TrackRider
         var anim = Pose;
         if (anim == null) return;
         float x = Motion.Offset.X;
-        float at = SlideAt;
+        float at = Numbers.SlideAt;
         if (x < -at)
         {
             if (slide == -1) return;

@@ -7,10 +7,6 @@ namespace Frostline.Game;
 
 public partial class Player
 {
-    protected override JumpProfile Profile => JumpProfile.Rider;
-
-    protected override float LandingEdge => RaceTuning.Current.RiderLandingEdge;
-
     // Only a ramp launches at once; the edge hop winds up first.
     protected override void OnJumpAsked(float duration) =>
         Note(duration > 0f ? RiderMoment.EdgeHop : RiderMoment.RampTakeOff);

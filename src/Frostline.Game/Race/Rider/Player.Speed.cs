@@ -5,10 +5,6 @@ namespace Frostline.Game;
 
 public partial class Player
 {
-    protected override SpeedEffect SlowEffect => RaceTuning.Current.RiderSlow;
-
-    protected override SpeedEffect BoostEffect => RaceTuning.Current.RiderBoost;
-
     // While an effect runs the camera's follow target keeps the rider's pace (each frame, in the step).
     protected override void OnSpeedEffectStarts(bool replacing)
     {

@@ -88,12 +88,6 @@ public partial class Player
         set => movement.X = value;
     }
 
-    protected override float PushStrength => RaceTuning.Current.RiderPush;
-
-    protected override float EdgeOffset => RaceTuning.Current.RiderEdgeOffset;
-
-    protected override float EdgeWindUp => RaceTuning.Current.RiderEdgeWindUp;
-
     protected override void SteerOnSnow()
     {
         float m = movement.X;

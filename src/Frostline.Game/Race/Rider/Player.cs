@@ -76,7 +76,7 @@ public partial class Player : RacerBody
 
     protected override Animator? Pose => animUsed;
 
-    protected override float SlideAt => RaceTuning.Current.RiderSlideAt;
+    protected override BodyNumbers NumbersIn(RaceTuning tuning) => BodyNumbers.Rider(tuning);
 
     public Vector3 GetMovement() => movement;
 

@@ -7,10 +7,6 @@ namespace Frostline.Game;
 
 public partial class EnemyFollow
 {
-    protected override JumpProfile Profile => JumpProfile.Rival;
-
-    protected override float LandingEdge => RaceTuning.Current.RivalLandingEdge;
-
     // The short probe goes blind only at take-off; a rival that has not landed in time is put back.
     protected override void OnTakeOff()
     {

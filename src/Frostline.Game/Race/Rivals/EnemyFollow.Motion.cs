@@ -30,12 +30,8 @@ public partial class EnemyFollow
         set => motionX = value;
     }
 
-    protected override float PushStrength => RaceTuning.Current.RivalSwerve;
-
-    protected override float EdgeOffset => RaceTuning.Current.RivalEdgeOffset;
-
     // Thrown off by a collision it goes at once.
-    protected override float EdgeWindUp => isCollision ? 0f : RaceTuning.Current.RivalEdgeWindUp;
+    protected override float EdgeWindUp => isCollision ? 0f : Numbers.EdgeWindUp;
 
     protected override bool Held => end || pause;
 

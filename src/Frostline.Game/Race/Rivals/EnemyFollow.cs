@@ -40,11 +40,7 @@ public partial class EnemyFollow : RacerBody
 
     protected override Animator? Pose => anim;
 
-    protected override float SlideAt => RaceTuning.Current.RivalSlideAt;
-
-    protected override SpeedEffect SlowEffect => RaceTuning.Current.RivalSlow;
-
-    protected override SpeedEffect BoostEffect => RaceTuning.Current.RivalBoost;
+    protected override BodyNumbers NumbersIn(RaceTuning tuning) => BodyNumbers.Rival(tuning);
 
     /// <summary>Once, when the state machine starts.</summary>
     public void Init()
