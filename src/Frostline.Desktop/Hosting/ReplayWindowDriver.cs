@@ -24,6 +24,9 @@ public sealed class ReplayWindowDriver(Replay replay)
     public int ExitCode { get; private set; }
 
     private ReplayCaption? caption;
+    private readonly HashSet<KeyboardKey> tapped = new();
+
+    private bool Pressed(KeyboardKey key) => Raylib.IsKeyPressed(key) || tapped.Contains(key);
 
     /// <summary>What the window's caption says, or null before the replay is set up.</summary>
     public string? Caption => caption?.Text;
@@ -31,10 +34,13 @@ public sealed class ReplayWindowDriver(Replay replay)
     public void Frame(World world, TextWriter stdout, TextWriter stderr)
     {
         if (playback is null && !SetUp(world, stderr)) return;
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) world.Platform.Quit();
-        if (Raylib.IsKeyPressed(KeyboardKey.Space)) paused = !paused;
-        if (Raylib.IsKeyPressed(KeyboardKey.Right)) speed = Math.Min(4, speed * 2);
-        if (Raylib.IsKeyPressed(KeyboardKey.Left)) speed = Math.Max(1, speed / 2);
+        // A tap quicker than a frame is only in the window's queue of presses.
+        tapped.Clear();
+        for (int k = (int)Raylib.GetKeyPressed(); k != 0; k = (int)Raylib.GetKeyPressed()) tapped.Add((KeyboardKey)k);
+        if (Pressed(KeyboardKey.Escape)) world.Platform.Quit();
+        if (Pressed(KeyboardKey.Space)) paused = !paused;
+        if (Pressed(KeyboardKey.Right)) speed = Math.Min(4, speed * 2);
+        if (Pressed(KeyboardKey.Left)) speed = Math.Max(1, speed / 2);
         if (finished)
         {
             heldFor += Raylib.GetFrameTime();

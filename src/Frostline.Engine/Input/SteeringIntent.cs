@@ -9,7 +9,7 @@ namespace Frostline.Engine;
 /// <param name="Lift">The drag's vertical share, in the same units.</param>
 /// <param name="AirPixels">Sideways pointer travel this frame in pixels, as the flight turns by it; held keys and sticks add a steady drag.</param>
 /// <param name="AirTurning">Whether anything moved sideways this frame in the air's sense (a moving finger, or a held key or stick).</param>
-/// <param name="Held">Whether any device is steering at all: a finger down, a key or stick not yet back at rest.</param>
+/// <param name="Held">Whether a hand is on a device: a finger down, a steering key down, the d-pad or the stick off its rest.</param>
 public readonly record struct SteeringIntent(float Lateral, float Lift, float AirPixels, bool AirTurning, bool Held)
 {
     /// <summary>

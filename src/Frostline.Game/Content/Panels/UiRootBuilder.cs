@@ -27,10 +27,10 @@ public static class UiRootBuilder
         gui.LayerScreen = Layer(o.Transform, "LayerScreen");
         gui.LayerPopup = Layer(o.Transform, "LayerPopup");
         gui.LayerNotify = Layer(o.Transform, "LayerNotify");
-        ButtonPrompts.Build(o.Transform);
         gui.Templates = PanelCatalog.Create();
         gui.LoadingUI = LoadingOverlay(o.Transform);
         var escape = o.AddComponent<EscapeHandler>();
+        ButtonPrompts.Build();
         escape.pausedOverlay = PausedOverlayTemplate.Create();
         return o;
     }

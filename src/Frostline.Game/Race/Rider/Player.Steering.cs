@@ -47,6 +47,15 @@ public partial class Player
         if (!blockInput) movement = new Vector3(Intent.Lateral, Intent.Lift, 0f);
     }
 
+    // A steering key down, or the pad's d-pad or stick off its rest: the hand is on it, whatever the lean eases to.
+    private static bool DeviceHeld(InputState input)
+    {
+        var b = input.Bindings;
+        if (input.GetKey(Key.Left) || input.GetKey(Key.Right) || input.GetKey(b[InputAction.SteerLeft]) || input.GetKey(b[InputAction.SteerRight])) return true;
+        return input.PadConnected && (input.GetPadButton(PadButton.DpadLeft) || input.GetPadButton(PadButton.DpadRight)
+            || PadSteering.Stick(input.GetPadAxis(PadAxis.LeftX)) != 0f);
+    }
+
     private SteeringIntent ReadIntent()
     {
         ReadPointer();
@@ -60,7 +69,7 @@ public partial class Player
         float air = moving ? Input.GetTouch(0).DeltaPosition.X : 0f;
         float held = steeringInput.Direction;
         if (held != 0f) air += held * SteeringIntent.AirDragPerSecond * Time.DeltaTime;
-        return new SteeringIntent(lateral, lift, air, moving || held != 0f, Input.GetMouseButton(0) || held != 0f);
+        return new SteeringIntent(lateral, lift, air, moving || held != 0f, Input.GetMouseButton(0) || DeviceHeld(World.Input));
     }
 
     // The engine mirrors the first touch as the primary button, so one path serves both.
@@ -98,7 +107,7 @@ public partial class Player
         // Out wide the same drag throws the rider further, toward the edge.
         float g = MathF.Abs(Motion.Offset.X) > tuning.RiderWideAbove ? tuning.RiderWideSwing : tuning.RiderSwing;
         // The assist keeps an idle rider on its line instead of letting it drift back to the middle.
-        bool holdLine = m == 0f && !Intent.Held && !blockInput && Input.Bindings.SteeringAssist;
+        bool holdLine = !Intent.Held && !blockInput && Input.Bindings.SteeringAssist;
         LeanToward(k, g, tuning.RiderSteerLift, tuning.RiderLean, holdLine);
     }
 

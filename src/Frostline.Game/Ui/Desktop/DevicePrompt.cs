@@ -9,8 +9,8 @@ namespace Frostline.Game;
 /// </summary>
 public class DevicePrompt : Behaviour
 {
-    public const string KeysMenu = "Enter  select     Esc  back";
-    public const string PadMenu = "A / Cross  select     B / Circle  back";
+    public const string KeysMenu = "Enter  select\nEsc  back";
+    public const string PadMenu = "A / Cross  select\nB / Circle  back";
 
     public Label label = null!;
     public string keysText = KeysMenu;
@@ -31,6 +31,44 @@ public class DevicePrompt : Behaviour
         bool show = input.LastDevice != InputDevice.Pointer && focus.RingVisible && focus.Focused is not null
             && !CorvidTeam.Sdk.Services.Ads.AdManager.FullScreenAdShowing;
         var target = shown ?? label.SceneObject;
+        if (show && places.Length > 0 && (!target.ActiveSelf || ++framesShown % 15 == 0)) show = Place(target, focus);
         if (target.ActiveSelf != show) target.SetActive(show);
     }
+
+    /// <summary>Where the hint may sit, best first: an anchor on the view's edge and a position from it; it takes the first clear of every text and control.</summary>
+    public (System.Numerics.Vector2 Anchor, System.Numerics.Vector2 Position)[] places = [];
+
+    private int framesShown;
+
+    // Each screen fills a different part of the view, so the hint looks for a free spot.
+    private bool Place(SceneObject target, FocusManager focus)
+    {
+        var rect = target.GetComponent<RectTransform>()!;
+        var controls = focus.Candidates();
+        var texts = SceneObject.FindAll<Label>();
+        foreach (var (anchor, at) in places)
+        {
+            rect.SetAnchors(anchor, anchor);
+            rect.AnchoredPosition = at;
+            var box = rect.GetScreenRect();
+            bool clear = true;
+            foreach (var c in controls)
+                if (Overlaps(box, FocusManager.RectOf(c))) { clear = false; break; }
+            if (clear)
+                foreach (var l in texts)
+                    if (l.SceneObject.ActiveInHierarchy && l.Text.Length > 0 && !l.Transform.IsChildOf(target.Transform) && !OnBanner(l)
+                        && Overlaps(box, FocusManager.TextExtent(l)))
+                    {
+                        clear = false;
+                        break;
+                    }
+            if (clear) return true;
+        }
+        return false;
+    }
+
+    // The banner is the game's own stand-in for an ad: a hint may lie over it when nothing else is free.
+    private static bool OnBanner(Label l) => l.SceneObject.GetComponentInParent<Sdk.BannerView>() is not null;
+
+    private static bool Overlaps(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 }
