@@ -47,5 +47,13 @@ sealed partial class DocsTour
         foreach (var f in Tap("ReplayKind")) yield return f;
         foreach (var f in Settle(0.5f)) yield return f;
         yield return Shot($"records{suffix}.png");
+
+        // WATCH plays the best trial run in this window; the records come back after it.
+        foreach (var f in Tap("WatchButton")) yield return f;
+        foreach (var f in Until(() => GameView.Screen is PlayScreen && GameView.RaceState == STATE.PLAY_STATE, 30f, "the replay")) yield return f;
+        foreach (var f in Wait(4f)) yield return f;
+        yield return Shot($"records-watch{suffix}.png");
+        foreach (var f in Until(() => GameView.Screen is RecordsScreen, 120f, "the records after the replay")) yield return f;
+        foreach (var f in Settle(1f)) yield return f;
     }
 }

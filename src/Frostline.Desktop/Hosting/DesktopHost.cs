@@ -129,6 +129,7 @@ sealed partial class DesktopHost
             last = now;
             bool closing = Raylib.WindowShouldClose();
             bool timeUp = options.ExitAfter is { } limit && now >= limit;
+            if (EndWatchIfDone(closing)) continue;
             if (closing || world.Platform.QuitRequested)
             {
                 if (!world.Platform.QuitRequested) world.NotifyQuit(); // the game saves here
@@ -144,12 +145,17 @@ sealed partial class DesktopHost
             if (script is null && replayDriver is null) TrackFocus();
             ApplyFrameRate();
             var view = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            world.Platform.ScreenWidth = view.Width;
-            world.Platform.ScreenHeight = view.Height;
+            // A replay watched from the records keeps the size it was recorded at, as its window would.
+            if (!Watching)
+            {
+                world.Platform.ScreenWidth = view.Width;
+                world.Platform.ScreenHeight = view.Height;
+            }
             ShareMargins(view);
             PollInput(view);
             HandleWindowKeys();
             StepWorld(delta);
+            StartWatchIfAsked();
             audio.Update(world);
             RunScript();
 

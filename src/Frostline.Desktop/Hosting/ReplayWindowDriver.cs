@@ -55,14 +55,22 @@ public sealed class ReplayWindowDriver(Replay replay)
         if (now != shown)
         {
             shown = now;
-            caption!.Playing(replay.Header.Level + 1, speed, paused, now.Item1);
+            caption!.Playing(What, speed, paused, now.Item1);
         }
         if (!p.Done) return;
         p.Finish();
         finished = true;
-        caption!.Ended(replay.Header.Level + 1, replay.Result.ToString());
+        caption!.Ended(What, replay.Result.ToString());
         stdout.WriteLine($"replay played: level {replay.Header.Level + 1}, {replay.Result}");
     }
+
+    // A race of the player's levels by its level, one on a chosen track by the track's name.
+    private string What => replay.Header.Mode switch
+    {
+        RaceMode.Trial => $"\"{replay.Header.LevelName}\" time trial",
+        RaceMode.Practice => $"\"{replay.Header.LevelName}\" practice",
+        _ => $"level {replay.Header.Level + 1}",
+    };
 
     private bool SetUp(World world, TextWriter stderr)
     {

@@ -6,7 +6,7 @@ public sealed partial class Clock
     /// <summary>The real delta the last frame was given, after negative or NaN deltas became 0.</summary>
     public float LastRealDelta { get; private set; }
 
-    /// <summary>The time scale the last frame's delta was scaled with.</summary>
+    /// <summary>The time scale the last frame's delta was scaled with: 0 while paused.</summary>
     public float AppliedTimeScale { get; private set; } = 1f;
 
     /// <summary>The clock as it stands between two frames.</summary>

@@ -2,7 +2,8 @@ namespace Frostline.Engine;
 
 /// <summary>
 /// The one clock every time-based piece reads. Hosts feed it the real frame delta; it derives the
-/// scaled (game) delta, unscaled delta and real time since start.
+/// scaled (game) delta, unscaled delta and real time since start. Game time stands still while the
+/// clock is paused, whatever its time scale; a pause has one owner at a time.
 /// </summary>
 public sealed partial class Clock
 {
@@ -10,6 +11,7 @@ public sealed partial class Clock
     public const float FixedStep = 0.02f;
 
     private float timeScale = 1f;
+    private object? pausedBy;
 
     /// <summary>The longest game-time step one frame may take, so a stall does not launch riders through walls.</summary>
     public float MaximumDeltaTime { get; set; } = 0.1f;
@@ -32,17 +34,38 @@ public sealed partial class Clock
         set => timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
     }
 
+    /// <summary>Whether game time stands still.</summary>
+    public bool IsPaused => pausedBy is not null;
+
+    /// <summary>
+    /// Stops game time on behalf of <paramref name="owner"/>, the only one that can resume it, so
+    /// nothing else (a time-scale change, the window coming back) lets a paused game run on. False
+    /// when another owner holds the pause.
+    /// </summary>
+    public bool Pause(object owner)
+    {
+        pausedBy ??= owner;
+        return ReferenceEquals(pausedBy, owner);
+    }
+
+    /// <summary>Lets game time run again, when <paramref name="owner"/> is the one that paused it.</summary>
+    public void Resume(object owner)
+    {
+        if (ReferenceEquals(pausedBy, owner)) pausedBy = null;
+    }
+
     internal void Advance(float realDelta)
     {
         if (realDelta < 0f || float.IsNaN(realDelta)) realDelta = 0f;
         FrameCount++;
         LastRealDelta = realDelta;
-        AppliedTimeScale = timeScale;
+        float scale = IsPaused ? 0f : timeScale;
+        AppliedTimeScale = scale;
         RealtimeDouble += realDelta;
         float capped = Math.Min(realDelta, MaximumDeltaTime);
         UnscaledDeltaTime = capped;
         UnscaledTimeDouble += capped;
-        DeltaTime = capped * timeScale;
+        DeltaTime = capped * scale;
         GameTimeDouble += DeltaTime;
         FixedAccumulator += DeltaTime;
     }

@@ -12,6 +12,7 @@ public static class Time
     public static float RealtimeSinceStartup => C.RealtimeSinceStartup;
     public static float FixedDeltaTime => Clock.FixedStep;
     public static long FrameCount => C.FrameCount;
+    public static bool IsPaused => C.IsPaused;
 
     public static float TimeScale
     {

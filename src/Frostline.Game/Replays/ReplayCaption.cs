@@ -32,13 +32,13 @@ public sealed class ReplayCaption : Behaviour
         return caption;
     }
 
-    /// <summary>While it plays: the level, the speed or the pause, how far it is, and the keys.</summary>
-    public void Playing(int level, int speed, bool paused, int percent) =>
-        label.Text = string.Create(CultureInfo.InvariantCulture, $"REPLAY  level {level}   {(paused ? "PAUSED" : $"×{speed}")}   {percent}%\n{Keys}");
+    /// <summary>While it plays: what race it is (a level, or a track's trial or practice), the speed or the pause, how far it is, and the keys.</summary>
+    public void Playing(string what, int speed, bool paused, int percent) =>
+        label.Text = string.Create(CultureInfo.InvariantCulture, $"REPLAY  {what}   {(paused ? "PAUSED" : $"×{speed}")}   {percent}%\n{Keys}");
 
     /// <summary>Once it has ended: how the race came out; the window closes by itself or on Esc.</summary>
-    public void Ended(int level, string result) =>
-        label.Text = string.Create(CultureInfo.InvariantCulture, $"REPLAY  level {level}: {result}\nEsc leave");
+    public void Ended(string what, string result) =>
+        label.Text = string.Create(CultureInfo.InvariantCulture, $"REPLAY  {what}: {result}\nEsc leave");
 
     // The replayed menus show the banner as they did; the replay keeps it out of sight, which
     // changes nothing the race reads.

@@ -25,7 +25,7 @@ public class PauseMenuTests
     {
         run.Run(1f);
         Assert.True(Handler.IsPaused);
-        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(Time.IsPaused);
         Assert.Equal(at, run.Rider.Result.Percent);
         Assert.Equal(PausedOverlayTemplate.ResumeButton, FocusManager.Of(run.World).Focused?.SceneObject.Name);
     }
@@ -74,7 +74,7 @@ public class PauseMenuTests
         run.Host.KeyTap(Key.Enter);
         run.Run(1f);
         Assert.False(Handler.IsPaused, how);
-        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal((false, 1f), (Time.IsPaused, Time.TimeScale));
         Assert.True(run.Rider.Result.Percent > at);
         Assert.Equal(STATE.WIN_STATE, run.RideToTheEnd());
     }
@@ -87,19 +87,19 @@ public class PauseMenuTests
         {
             run.Host.KeyTap(Key.P);
             Assert.True(Handler.IsPaused);
-            Assert.Equal(0f, Time.TimeScale);
+            Assert.True(Time.IsPaused);
             run.Host.KeyTap(Key.P);
             run.Host.Step();
             Assert.False(Handler.IsPaused);
-            Assert.Equal(1f, Time.TimeScale);
+            Assert.Equal((false, 1f), (Time.IsPaused, Time.TimeScale));
         }
         // Rebound, P is the debug toggle alone again.
         run.World.Input.Bindings.TryBind(InputAction.Pause, Key.Q);
         run.Host.KeyTap(Key.P);
         Assert.False(Handler.IsPaused);
-        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal((false, 0f), (Time.IsPaused, Time.TimeScale));
         run.Host.KeyTap(Key.P);
-        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal((false, 1f), (Time.IsPaused, Time.TimeScale));
     }
 
     [Fact]
@@ -113,7 +113,7 @@ public class PauseMenuTests
         run.Press(PausedOverlayTemplate.RestartButton);
         run.WaitFor(() => run.RaceState == STATE.PLAY_STATE && !ReferenceEquals(run.Rider, oldRider), 3f, "the restarted race");
 
-        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal((false, 1f), (Time.IsPaused, Time.TimeScale));
         Assert.Equal(level, run.Data.Level);
         Assert.True(run.Rider.Result.Percent < 0.05, $"the new race starts at the start, not at {run.Rider.Result.Percent}");
         Assert.IsType<PlayScreen>(run.Screen);
@@ -134,7 +134,7 @@ public class PauseMenuTests
         run.Run(1f);
 
         Assert.Equal(STATE.IDLE_STATE, run.RaceState);
-        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal((false, 1f), (Time.IsPaused, Time.TimeScale));
         Assert.DoesNotContain(SceneObject.FindAll<LoseScreen>(), l => l.SceneObject.ActiveInHierarchy);
         Assert.Equal(gold, run.Data.Gold);
         Assert.Equal(before, run.StoredText(Database.Key));

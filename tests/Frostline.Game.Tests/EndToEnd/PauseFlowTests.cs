@@ -24,7 +24,7 @@ public class PauseFlowTests
     {
         run.Host.KeyPress(Key.Escape);
         run.Run(1f);
-        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal((false, 1f), (Time.IsPaused, Time.TimeScale));
         Assert.True(run.Rider.Result.Percent > at);
         Assert.Equal(STATE.WIN_STATE, run.RideToTheEnd());
     }
@@ -40,7 +40,7 @@ public class PauseFlowTests
         run.CloseAdIfShown();
         run.Run(2f);
 
-        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(Time.IsPaused);
         Assert.Equal(at, run.Rider.Result.Percent);
         ResumeAndFinish(run, at);
     }
@@ -62,7 +62,7 @@ public class PauseFlowTests
         Assert.InRange(under - left, 0, 0.002); // at most the frame the ad came up in
         Assert.Equal(under, run.Rider.Result.Percent);
         Assert.Equal(STATE.PLAY_STATE, run.RaceState);
-        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(Time.IsPaused);
         ResumeAndFinish(run, under);
     }
 
@@ -78,7 +78,7 @@ public class PauseFlowTests
 
         var driver = SceneObject.FindFirst<AutoplayDriver>()!;
         run.WaitFor(() => driver.Results.Count == 1, 150f, "the end of the race");
-        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal((false, 1f), (Time.IsPaused, Time.TimeScale));
     }
 
     [Fact]
@@ -99,7 +99,7 @@ public class PauseFlowTests
         run.WatchAdToTheEnd();
         run.WaitFor(() => run.RaceState == STATE.PLAY_STATE, 5f, "the revived race");
         run.Run(1f);
-        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal((false, 1f), (Time.IsPaused, Time.TimeScale));
         Assert.Equal(STATE.WIN_STATE, run.RideToTheEnd());
     }
 }

@@ -26,7 +26,7 @@ public class ReplayCaptionTests(RecordedRace race) : IClassFixture<RecordedRace>
             for (int i = 0; i < 120 && !playback.Done; i++)
             {
                 host.World.Step(playback.NextDelta());
-                caption.Playing(replay.Header.Level + 1, 2, false, i);
+                caption.Playing("level " + (replay.Header.Level + 1), 2, false, i);
             }
             Assert.Contains("level " + (replay.Header.Level + 1), caption.Text);
             Assert.Contains("×2", caption.Text);
@@ -43,7 +43,7 @@ public class ReplayCaptionTests(RecordedRace race) : IClassFixture<RecordedRace>
             Assert.NotEmpty(banners);
             Assert.All(banners, b => Assert.False(b.SceneObject.ActiveInHierarchy));
 
-            caption.Ended(3, "won");
+            caption.Ended("level 3", "won");
             Assert.Contains("Esc leave", caption.Text);
         }
         finally

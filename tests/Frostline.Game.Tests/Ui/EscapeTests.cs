@@ -27,7 +27,7 @@ public class EscapeTests
         w.Run(0.5f);
 
         w.Host.KeyPress(Key.Escape);
-        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(Time.IsPaused);
         var overlay = Overlay(w);
         Assert.NotNull(overlay);
         Assert.True(overlay!.ActiveInHierarchy);
@@ -35,7 +35,7 @@ public class EscapeTests
 
         w.Run(1f);
         w.Host.KeyPress(Key.Escape);
-        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal((false, 1f), (Time.IsPaused, Time.TimeScale));
         Assert.False(overlay.ActiveSelf);
     }
 
@@ -48,7 +48,7 @@ public class EscapeTests
         using var w = new UiWorld();
         Race(state);
         w.Host.KeyPress(Key.Escape);
-        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal((false, 1f), (Time.IsPaused, Time.TimeScale));
         Assert.Null(Overlay(w));
     }
 
@@ -64,7 +64,7 @@ public class EscapeTests
         w.Host.KeyPress(Key.Escape);
         Assert.False(top.SceneObject.ActiveSelf);
         Assert.IsType<PopupWarning>(w.Gui.GetTopPopup());
-        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal((false, 1f), (Time.IsPaused, Time.TimeScale));
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public partial class EscapeHandler
     }
 
     // The bound pause key is read after every update, so the P debug toggle in the rider (P is the
-    // default binding) is already done and the menu has the last word on the time scale.
+    // default binding) is already done and the menu has the last word on whether the game runs.
     protected override void LateUpdate()
     {
         var input = World.Input;

@@ -5,8 +5,8 @@ namespace Frostline.Game;
 
 /// <summary>
 /// Esc (or the pad's B) on the desktop: closes the top popup when one is open; otherwise, during a
-/// race, pauses the game (time scale 0) under the pause menu on the notification layer, and
-/// resumes it; on the main screen it asks whether to quit. Start, the bound pause key, a lost window
+/// race, pauses the game clock under the pause menu on the notification layer, and resumes it
+/// (the handler is the pause's one owner); on the main screen it asks whether to quit. Start, the bound pause key, a lost window
 /// focus and a pad pulled out mid-race pause too. A full-screen ad that comes up during a race
 /// pauses it the same way; on the lose screen game time simply waits for the ad to close, so the
 /// revive offer's three seconds are not spent on it.
@@ -16,7 +16,6 @@ public partial class EscapeHandler : Behaviour
     public Template? pausedOverlay;
 
     private SceneObject? overlay;
-    private float resumeScale = 1f;
     private bool heldForAd;
     private bool frozen;
 
@@ -61,36 +60,27 @@ public partial class EscapeHandler : Behaviour
         if (overlay) overlay!.SetActive(false);
     }
 
+    // The pause is the clock's, so the window coming back (which sets the time scale to 1) cannot
+    // end it; only this handler can.
     private void Freeze()
     {
         if (frozen) return;
-        resumeScale = Time.TimeScale > 0f ? Time.TimeScale : 1f;
-        Time.TimeScale = 0f;
-        frozen = true;
-        World.AfterInput += HoldPause;
+        frozen = World.Clock.Pause(this);
     }
 
     private void Thaw()
     {
         if (!frozen) return;
         frozen = false;
-        World.AfterInput -= HoldPause;
-        Time.TimeScale = resumeScale;
-    }
-
-    // Coming back to the window restarts game time; a player who paused is still paused. Runs
-    // before the clock moves, so not even one frame slips through.
-    private void HoldPause()
-    {
-        // A resume pressed by keys runs in the same hook list, before this; it has the last word.
-        if (!frozen || Time.TimeScale <= 0f) return;
-        resumeScale = Time.TimeScale;
-        Time.TimeScale = 0f;
+        World.Clock.Resume(this);
+        // Out of the pause menu the game runs: P, the default pause key, is also the rider's debug
+        // toggle of the time scale, which may have stopped it on the way in or out.
+        if (Time.TimeScale <= 0f) Time.TimeScale = 1f;
     }
 
     protected override void OnDestroy()
     {
-        if (frozen) World.AfterInput -= HoldPause;
+        if (frozen) World.Clock.Resume(this);
     }
 
     private static bool InRace() => RaceIs(STATE.PLAY_STATE);
