@@ -16,6 +16,8 @@ public static class PlayerTemplate
     {
         var root = new SceneObject("Player") { Tag = "Player", Layer = LayerMask.NameToLayer("Player") };
         var t = root.Transform;
+        // Ahead of the rider, so it steps first and sees the state the rider's step sees.
+        root.AddComponent<DebugTimeToggle>();
         var player = root.AddComponent<Player>();
         root.AddComponent<Rigidbody>().IsKinematic = true;
         RiderParts.Trigger(root, RiderParts.BodyCentre, RiderParts.BodySize);

@@ -30,7 +30,6 @@ public partial class Player
         // Read before the tracer step, whose flight turns by this frame's finger movement.
         Intent = ReadIntent();
         base.Update();
-        if (Input.GetKeyDown(Key.P)) Time.TimeScale = 1f - Time.TimeScale;
         if (changeSpeed) cameraFollow.SetFollowSpeed(followSpeed);
         RideChecks();
         var tuning = RaceTuning.Current;
