@@ -14,7 +14,7 @@ public static class PlayerTemplate
 
     public static SceneObject Build()
     {
-        var root = new SceneObject("Player") { Tag = "Player", Layer = LayerMask.NameToLayer("Player") };
+        var root = new SceneObject("Player") { Tag = "Player", Layer = GameLayers.Player };
         var t = root.Transform;
         // Ahead of the rider, so it steps first and sees the state the rider's step sees.
         root.AddComponent<DebugTimeToggle>();
