@@ -32,7 +32,7 @@ public readonly struct NearFade
     /// <summary>The range for this frame, from the player the game reports.</summary>
     public static NearFade For(World world, Vector3 cameraPosition)
     {
-        var p = world.Platform.GameView.Player;
+        var p = world.Platform.GameView.Focus;
         if (p is null) return new NearFade(DefaultHidden, DefaultFull);
         float d = Vector3.Distance(p.Position, cameraPosition);
         return new NearFade(d * HiddenShare, d * FullShare, p);

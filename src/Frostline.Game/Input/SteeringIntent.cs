@@ -1,4 +1,6 @@
-namespace Frostline.Engine;
+using Frostline.Engine;
+
+namespace Frostline.Game;
 
 /// <summary>
 /// What every input device together asks of the rider in one frame. The pointer drag, the keys, the
