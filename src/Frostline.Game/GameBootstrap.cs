@@ -17,6 +17,7 @@ public static class GameBootstrap
         world.Scenes.Register((int)SCENE_INDEX.Gameplay, nameof(SCENE_INDEX.Gameplay), _ => GameplayScene.Build());
         if (options.Autoplay) AutoplayDriver.Attach(options);
         if (options.Track is not null) TrackLaunch.Attach(options);
+        ControlsHint.Attach();
         world.Scenes.LoadScene((int)SCENE_INDEX.Splash);
     }
 }

@@ -16,8 +16,8 @@ public readonly record struct SteeringIntent(float Lateral, float Lift, float Ai
 {
     /// <summary>
     /// The steady drag, in pixels per second, that a held key or a full stick stands for in the air.
-    /// A full flight off a ramp held this way comes down about as far across as a casual flick of the
-    /// mouse (a few centimetres of the finger) moves it; the README gives the measurement.
+    /// A tap of a tenth of a second off a ramp moves the landing about as far as a casual flick of
+    /// the finger (20 px); it was chosen from the keyboard and pad riders' finish rates (README).
     /// </summary>
     public const float AirDragPerSecond = 160f;
 }

@@ -17,6 +17,8 @@ public partial class GamePlayController
 
     public void OnStartPlay()
     {
+        finishSeconds.Clear();
+        raceStartTime = World.Clock.GameTimeDouble;
         RaceRecording.RaceStarting(this);
         currentState = STATE.PLAY_STATE;
         playerFakeFollower.Follow = true;

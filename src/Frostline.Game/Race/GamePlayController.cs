@@ -57,8 +57,16 @@ public partial class GamePlayController : Behaviour
     public int UpdateRank()
     {
         rank++;
+        finishSeconds.Add((float)(World.Clock.GameTimeDouble - raceStartTime));
         return rank;
     }
+
+    // When each place was taken, seconds from the start: the win board's time column.
+    private readonly List<float> finishSeconds = new(8);
+    private double raceStartTime;
+
+    /// <summary>Seconds from the start to the finish of whoever took <paramref name="place"/> (1-based), or null when nobody has yet.</summary>
+    public float? FinishSeconds(int place) => place >= 1 && place <= finishSeconds.Count ? finishSeconds[place - 1] : null;
 
     public void OnKillEnemy()
     {

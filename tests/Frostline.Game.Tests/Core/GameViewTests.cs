@@ -14,8 +14,8 @@ public class GameViewTests
         run.ToMainScreen();
 
         Assert.True(view.IsInteractive);
-        Assert.Same(run.Rider.Transform, view.Focus);
+        Assert.Same(run.Rider.Transform, view.Subject);
         run.Rider.SceneObject.SetActive(false);
-        Assert.Null(view.Focus);
+        Assert.Null(view.Subject);
     }
 }

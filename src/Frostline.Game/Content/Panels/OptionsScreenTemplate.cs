@@ -7,7 +7,7 @@ namespace Frostline.Game.Content;
 /// The options card: volumes, video, steering, keys and the ghost, one row each, then reset and back.
 /// Sliders are [-] bar [+] buttons and switches are buttons, so every control is a button.
 /// </summary>
-public static class OptionsScreenTemplate
+public static partial class OptionsScreenTemplate
 {
     public const float RowStep = 96f;
     private const float FirstRow = 668f;
@@ -25,6 +25,7 @@ public static class OptionsScreenTemplate
         PanelKit.Dim(root);
         // Clear of the banner along the bottom of the main screen.
         PanelKit.Card(root, "Body", new Vector2(0f, 80f), new Vector2(1000f, 1700f), "OPTIONS", out var face);
+        AddControlsStrip(face, screen);
         var rows = new OptionsRows(face, FirstRow, RowStep);
 
         screen.master = rows.Level("Master", "MASTER", screen.MasterDown, screen.MasterUp);

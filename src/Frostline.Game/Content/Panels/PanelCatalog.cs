@@ -26,5 +26,6 @@ public static class PanelCatalog
         yield return TracksScreenTemplate.Create();
         yield return TrialResultScreenTemplate.Create();
         yield return RecordsScreenTemplate.Create();
+        yield return ControlsScreenTemplate.Create();
     }
 }

@@ -12,6 +12,7 @@ public static class WinScreenTemplate
     public const int Rows = 6;
     public const int ChapterSteps = 5;
     private const float RowHeight = 112f;
+    private const float HeadingsHeight = 48f;
 
     public static Template Create() => PanelKit.Template(UI_PANEL.WinScreen, Build);
 
@@ -57,12 +58,14 @@ public static class WinScreenTemplate
 
     private static void BuildBoard(Transform root, WinScreen screen)
     {
-        float height = Rows * RowHeight + 40f;
-        var board = UIFactory.Panel(root, "RankBoard", PanelKit.Center, PanelKit.Center, Palette.Outline, new Vector2(0f, 60f), new Vector2(940f, height + 12f), 40f);
+        // The headings' strip sits above the rows; the board grows upwards by it.
+        float height = Rows * RowHeight + 40f + HeadingsHeight;
+        var board = UIFactory.Panel(root, "RankBoard", PanelKit.Center, PanelKit.Center, Palette.Outline, new Vector2(0f, 60f + HeadingsHeight / 2f), new Vector2(940f, height + 12f), 40f);
         var face = UIFactory.Panel(board.Transform, "Face", Vector2.Zero, Vector2.One, Palette.Card, default, new Vector2(-12f), 36f);
+        RankRow.Headings(face.Transform, height / 2f - 12f - HeadingsHeight / 2f);
         for (int i = 0; i < Rows; i++)
         {
-            float y = height / 2f - 20f - RowHeight * (i + 0.5f);
+            float y = height / 2f - 20f - HeadingsHeight - RowHeight * (i + 0.5f);
             screen.rankDatas.Add(RankRow.Build(face.Transform, i + 1, y));
         }
     }

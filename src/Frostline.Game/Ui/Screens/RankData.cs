@@ -12,6 +12,13 @@ public class RankData : Behaviour
     public Label coinText = null!;
     public Label killText = null!;
     public Label rankText = null!;
+    public Label? timeText;
+
+    /// <summary>The row's finishing time, or a dash for a rider still on the track.</summary>
+    public void SetTime(float? seconds)
+    {
+        if (timeText != null) timeText.Text = seconds is float s ? RecordsBook.FormatSeconds(s) : "-";
+    }
 
     /// <summary>Back to rest: scale 1, any pulse stopped.</summary>
     public void SetUp()

@@ -63,6 +63,7 @@ public partial class WinScreen : UIPanel
         int p = Math.Max(1, player.rank);
         Debug.Log("Player rank: " + p);
         FillBoard(p, enemy, data.playerName, kill);
+        FillTimes(p, player);
 
         collectButton.SceneObject.SetActive(true);
         collectx2Button.SceneObject.SetActive(true);
@@ -113,6 +114,17 @@ public partial class WinScreen : UIPanel
         if (rankDatas.Count <= PlayerRowWhenFar) return;
         rankDatas[PlayerRowWhenFar].SetRank(p);
         rankDatas[PlayerRowWhenFar].Init(playerName, gold, kill);
+    }
+
+    // Each row's place finished at the time the race took it; the rows after the player's are still riding.
+    private void FillTimes(int p, Player player)
+    {
+        var race = player.gamePlayController;
+        for (int r = 0; r < rankDatas.Count; r++)
+        {
+            int place = p > PlayerRowWhenFar + 1 && r == PlayerRowWhenFar ? p : r + 1;
+            rankDatas[r].SetTime(race != null && place <= p ? race.FinishSeconds(place) : null);
+        }
     }
 
     private void FillRivalRow(int r, List<EnemyStateController> enemy)

@@ -1,0 +1,10 @@
+namespace Frostline.Game;
+
+public partial class OptionsScreen
+{
+    public void OpenControls()
+    {
+        ButtonFeel.Vibrate();
+        ControlsScreen.Show();
+    }
+}
