@@ -5,8 +5,11 @@ using Frostline.Game.Content;
 namespace Frostline.Game;
 
 /// <summary>
-/// The player's rider: follows the track spline at its own speed, is steered sideways by dragging,
-/// jumps, flies and lands, and carries the race's start, lose, revive, win and shop hooks.
+/// The player's rider: drives the rider body from the player's steering intent (drag, keys, pad;
+/// the bot and a replay come in through them), adds what the body's moments mean to the player
+/// (gold and the camera at a landing, input held back at take-off and when shoved, the flips of a
+/// long flight, the final jump at the end of the track) and carries the race's start, lose,
+/// revive, win and shop hooks.
 /// </summary>
 public partial class Player : RacerBody
 {

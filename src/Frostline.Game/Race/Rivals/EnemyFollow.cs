@@ -5,14 +5,13 @@ using Frostline.Game.Content;
 namespace Frostline.Game;
 
 /// <summary>
-/// Moves one rival down the track: follows the spline with a lateral offset that drifts to a new
-/// random target every few seconds, slows, speeds up, is shoved, jumps, flies and lands, and is put
-/// back near the player if it has not landed a few seconds after taking off.
+/// Moves one rival down the track: drives the rider body with a swerve that drifts to a new random
+/// target every few seconds, at the pace its state machine allows (held while the player's race is
+/// lost, done at the end of the track); a shove counts as a collision, and a rival that has not
+/// landed a few seconds after taking off is put back near the player.
 /// </summary>
 public partial class EnemyFollow : RacerBody
 {
-    public EnemyFollow() => smoothFator = RaceTuning.Current.RivalSteerRate;
-
     public bool autoStartPosition;
     public double lastClippedPercent = -1.0;
     public Rigidbody? rb;
@@ -23,6 +22,8 @@ public partial class EnemyFollow : RacerBody
     public bool pause;
     public float motionX;
     public Sequence? randomMotionSequence;
+
+    public EnemyFollow() => smoothFator = RaceTuning.Current.RivalSteerRate;
 
     public bool IsJumping
     {
