@@ -101,7 +101,7 @@ public abstract partial class RacerBody
     private sealed class SpeedRamp(RacerBody rider) : IEnumerator
     {
         private float start, end, duration, t;
-        private bool begun;
+        private bool begun, done;
 
         public object? Current => null;
 
@@ -109,12 +109,14 @@ public abstract partial class RacerBody
         {
             end = endValue;
             this.duration = duration;
-            begun = false;
+            begun = done = false;
             return this;
         }
 
         public bool MoveNext()
         {
+            // Asked again once over, it neither writes the speed nor goes back among the spares twice.
+            if (done) return false;
             if (!begun)
             {
                 start = rider.followSpeed;
@@ -128,6 +130,7 @@ public abstract partial class RacerBody
                 return true;
             }
             rider.followSpeed = end;
+            done = true;
             rider.spareRamps.Push(this);
             return false;
         }
