@@ -24,6 +24,9 @@ sealed partial class DocsTour
         foreach (var f in Wait(0.4f)) yield return f;
         yield return Shot($"trial-countdown{suffix}.png");
         foreach (var f in Until(() => GameView.RaceState == STATE.PLAY_STATE, 6f, "the trial's start")) yield return f;
+        // A new player's first race: the controls hint stands until the first steer.
+        foreach (var f in Wait(0.3f)) yield return f;
+        if (ControlsHint.Current is { Showing: true }) yield return Shot($"hint{suffix}.png");
         var pilot = new Autopilot(GameView.Race!);
         for (int frame = 0; !RaceOver; frame++)
         {
@@ -55,5 +58,30 @@ sealed partial class DocsTour
         yield return Shot($"records-watch{suffix}.png");
         foreach (var f in Until(() => GameView.Screen is RecordsScreen, 120f, "the records after the replay")) yield return f;
         foreach (var f in Settle(1f)) yield return f;
+
+        // The controls and credits card, from the options.
+        foreach (var f in Tap("RecordsBack")) yield return f;
+        foreach (var f in Until(() => GameView.Screen is MainScreen, 5f, "the main screen after the records")) yield return f;
+        foreach (var f in Settle(1f)) yield return f;
+        foreach (var f in Tap("SettingButton")) yield return f;
+        foreach (var f in Until(() => GameView.TopPopup is PopupSetting, 5f, "the settings popup")) yield return f;
+        foreach (var f in Tap("OptionsButton")) yield return f;
+        foreach (var f in Until(() => GameView.TopPopup is OptionsScreen, 5f, "the options screen")) yield return f;
+        foreach (var f in Wait(1f)) yield return f;
+        if (suffix.Length > 0) yield return Shot($"options{suffix}.png");
+        foreach (var f in Tap("ControlsButton")) yield return f;
+        foreach (var f in Until(() => GameView.TopPopup is ControlsScreen, 5f, "the controls card")) yield return f;
+        foreach (var f in Wait(1f)) yield return f;
+        yield return Shot($"controls{suffix}.png");
+        foreach (var f in Tap("ControlsBack")) yield return f;
+        foreach (var f in Wait(0.5f)) yield return f;
+        foreach (var f in Tap("OptionsBack")) yield return f;
+        foreach (var f in Settle(1f)) yield return f;
+        if (GameView.TopPopup is PopupSetting) foreach (var f in Tap("CloseButton")) yield return f;
+        foreach (var f in Settle(1f)) yield return f;
+
+        // Off the default size, a race from PLAY to its win board, with the board's new columns.
+        if (suffix.Length == 0) yield break;
+        foreach (var f in Race(loseOnPurpose: false, shotName: $"race-steered{suffix}.png")) yield return f;
     }
 }
