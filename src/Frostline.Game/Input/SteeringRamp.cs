@@ -1,5 +1,3 @@
-using Frostline.Engine;
-
 namespace Frostline.Game;
 
 /// <summary>
