@@ -14,11 +14,17 @@ public static class AirSteeringBench
 {
     public static void Run(BenchTable table)
     {
-        float none = Fly(null, out int frames);
-        table.Add("air", "level 1, first ramp: no input in the air (frames, lands across)", $"{frames} frames, {none:0.00}");
+        float none = Fly(null, out int flight);
+        table.Add("air", "level 1, first ramp: no input in the air (frames, lands across)", $"{flight} frames, {none:0.00}");
         table.Add("air", $"held Right key for the whole flight (a steady {SteeringIntent.AirDragPerSecond:0} px/s): landing moves",
             $"{Fly(s => s.Host.Input.SetKey(Key.Right, true), out _) - none:0.00}");
-        foreach (float speed in new[] { 20f, 40f, 80f, 240f })
+        foreach (float seconds in new[] { 0.1f, 0.25f, 0.5f })
+        {
+            int frames = 0;
+            table.Add("air", $"Right key held {seconds * 1000:0} ms from take-off, then let go: landing moves",
+                $"{Fly(s => s.Host.Input.SetKey(Key.Right, frames++ < seconds * 60f), out _) - none:0.00}");
+        }
+        foreach (float speed in new[] { 40f, 80f, 160f, 320f })
             table.Add("air", $"steady drag of {speed:0} px/s for the whole flight: landing moves", $"{Fly(Drag(speed), out _) - none:0.00}");
         foreach (float px in new[] { 15f, 30f, 60f })
             table.Add("air", $"flick of {px:0} px over 0.1 s at take-off: landing moves", $"{Fly(Flick(px), out _) - none:0.00}");

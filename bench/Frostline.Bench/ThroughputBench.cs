@@ -37,6 +37,20 @@ public static class ThroughputBench
         table.Add("headless", $"autoplay races per second in process, as --headless (menus, ads and race included; {done} races, {wins} won)",
             $"{done / seconds:0.00} races/s, {gameSeconds / seconds:0}× real time ({frames / done} frames, {gameSeconds / done:0.0} s of game time per race)");
         table.Add("headless", "headless frames per second over those races (mean frame)", $"{frames / seconds:0} ({seconds * 1e6 / frames:0.0} µs)");
+        Memory(table, done + 1);
+    }
+
+    // Where the process's memory is after the races: the managed heap as the collector holds it, what
+    // of it is still reachable, and the rest (code, the runtime, native buffers).
+    private static void Memory(BenchTable table, int races)
+    {
+        const double MiB = 1024 * 1024;
+        var info = GC.GetGCMemoryInfo();
+        using var self = Process.GetCurrentProcess();
+        long peak = self.PeakWorkingSet64;
+        long live = GC.GetTotalMemory(forceFullCollection: true);
+        table.Add("headless", $"memory after {races} races in process: peak working set; managed heap committed (of it fragmented); live after a full collection",
+            $"{peak / MiB:0} MiB; {info.TotalCommittedBytes / MiB:0} MiB ({info.FragmentedBytes / MiB:0} MiB); {live / MiB:0} MiB");
     }
 
     // The whole program, start-up included, as `--headless --autoplay --races N` is run.

@@ -8,12 +8,14 @@ public sealed class FrameTimes
     private const int WarmUp = 10;
     private readonly List<float> work = new(8192);
     private readonly List<float> interval = new(8192);
+    private readonly List<float> withSwap = new(8192);
     private long frames, drawCalls, triangles;
 
-    public void Add(float workMs, float intervalMs, int draws, int tris)
+    public void Add(float workMs, float intervalMs, int draws, int tris, float withSwapMs)
     {
         if (++frames <= WarmUp) return;
         work.Add(workMs);
+        withSwap.Add(withSwapMs);
         interval.Add(intervalMs);
         drawCalls += draws;
         triangles += tris;
@@ -25,7 +27,7 @@ public sealed class FrameTimes
         if (work.Count == 0) return "bare: too few frames";
         long n = work.Count;
         return string.Create(CultureInfo.InvariantCulture,
-            $"bare: frames {frames}; frame work p50 {P(work, 0.5):F1} ms p99 {P(work, 0.99):F1} ms max {work.Max():F1} ms; frame interval p50 {P(interval, 0.5):F1} ms p99 {P(interval, 0.99):F1} ms max {interval.Max():F1} ms; draw calls {drawCalls / n}; triangles {triangles / n}");
+            $"bare: frames {frames}; frame work p50 {P(work, 0.5):F1} ms p99 {P(work, 0.99):F1} ms max {work.Max():F1} ms; frame interval p50 {P(interval, 0.5):F1} ms p99 {P(interval, 0.99):F1} ms max {interval.Max():F1} ms; draw calls {drawCalls / n}; triangles {triangles / n}; work with the swap p50 {P(withSwap, 0.5):F1} ms p99 {P(withSwap, 0.99):F1} ms max {withSwap.Max():F1} ms");
     }
 
     // The same rank as the game's frame statistics, so the two lines compare like for like.

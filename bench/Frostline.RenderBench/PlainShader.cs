@@ -21,6 +21,25 @@ public static class PlainShader
         }
         """;
 
+    /// <summary>The same for instanced draws: the model matrix comes per instance, as in the game's instanced shader.</summary>
+    public const string VertexInstanced =
+        """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragNormal = mat3(instanceTransform) * vertexNormal;
+            fragColor = vertexColor;
+            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
+        }
+        """;
+
     public const string Fragment =
         """
         #version 330

@@ -2,7 +2,7 @@ using System.Globalization;
 using Frostline.RenderBench;
 
 // Render frame time of the game in a window under a virtual screen, beside a bare raylib loop
-// drawing the same meshes. Usage: dotnet run --project bench/Frostline.RenderBench -c Release [-- --long | --long-only] [-- --seconds S]
+// drawing the same meshes. Usage: dotnet run --project bench/Frostline.RenderBench -c Release [-- --long | --long-only] [-- --seconds S] [-- --sizes 720x1280,1920x1080]
 // (the child mode --bare WxH --frames N [--screenshot FILE] runs the bare loop itself, inside the virtual screen).
 if (args.Length >= 1 && args[0] == "--bare")
     return BareLoop.Run(Size(args[1]).W, Size(args[1]).H, int.Parse(Arg("--frames") ?? "1800", CultureInfo.InvariantCulture), Console.Out, Arg("--screenshot"));
@@ -18,7 +18,9 @@ if (!File.Exists(game))
 string self = typeof(BareLoop).Assembly.Location;
 var rows = new List<string>();
 // --long-only: just the 3-minute run, when only the hitch figures are wanted.
-foreach (var size in args.Contains("--long-only") ? [] : new[] { "540x960", "720x1280", "1080x1920" })
+// --sizes WxH,WxH: only those windows.
+var sizes = Arg("--sizes")?.Split(',') ?? ["540x960", "720x1280", "1080x1920", "1920x1080", "2560x1080"];
+foreach (var size in args.Contains("--long-only") ? [] : sizes)
 {
     var g = RunGame(size, seconds);
     var b = g is null ? null : VirtualScreen.Run(["dotnet", self, "--bare", size, "--frames", g.Frames.ToString(CultureInfo.InvariantCulture)], TimeSpan.FromSeconds(seconds * 4 + 120)).Figures;
@@ -26,8 +28,8 @@ foreach (var size in args.Contains("--long-only") ? [] : new[] { "540x960", "720
 }
 if (args.Contains("--long") || args.Contains("--long-only")) rows.Add(Row("720x1280", "180 s autoplay", RunGame("720x1280", 180), null));
 
-Console.WriteLine("| window | run | game work p50 / p99 / max ms | game frames over 16.7 ms of work (+ on a loading screen) | bare work p50 / p99 / max ms | game ÷ bare p50 / p99 | game interval p50 / p99 ms | bare interval p50 / p99 / max ms | draws · triangles game / bare |");
-Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
+Console.WriteLine("| window | run | game work p50 / p99 / max ms | game frames over 16.7 ms of work (+ on a loading screen) | game work with the swap p50 / p99 ms | bare work with the swap p50 / p99 ms | game ÷ bare p50 / p99 (with the swap) | game interval p50 / p99 ms | bare interval p50 / p99 / max ms | draws · triangles game / bare |");
+Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|");
 foreach (var r in rows) Console.WriteLine(r);
 return 0;
 
@@ -55,12 +57,14 @@ static string Row(string size, string run, FrameFigures? g, FrameFigures? b)
     static string Max(float? v) => v is { } x ? " / " + Ms(x) : "";
     string game = g is null ? "failed" : $"{Ms(g.WorkP50)} / {Ms(g.WorkP99)}{Max(g.WorkMax)}";
     string over = g?.Over is { } o ? $"{o} (+{g.OverLoading})" : "—";
-    string bare = b is null ? "—" : $"{Ms(b.WorkP50)} / {Ms(b.WorkP99)}{Max(b.WorkMax)}";
-    string ratio = g is null || b is null ? "—" : $"{g.WorkP50 / b.WorkP50:0.00} / {g.WorkP99 / b.WorkP99:0.00}";
+    // Both sides timed to the end of the swap: with a software renderer most drawing happens there.
+    string gameSwap = g?.SwapP50 is { } gs ? $"{Ms(gs)} / {Ms(g.SwapP99!.Value)}" : "—";
+    string bare = b?.SwapP50 is { } bs ? $"{Ms(bs)} / {Ms(b.SwapP99!.Value)}" : "—";
+    string ratio = g?.SwapP50 is null || b?.SwapP50 is null ? "—" : $"{g.SwapP50 / b.SwapP50:0.00} / {g.SwapP99 / b.SwapP99:0.00}";
     string gi = g is null ? "—" : $"{Ms(g.IntervalP50)} / {Ms(g.IntervalP99)}";
     string bi = b is null ? "—" : $"{Ms(b.IntervalP50)} / {Ms(b.IntervalP99)}{Max(b.IntervalMax)}";
     string counts = (g is null ? "—" : $"{g.DrawCalls} · {g.Triangles}") + " / " + (b is null ? "—" : $"{b.DrawCalls} · {b.Triangles}");
-    return $"| {size} | {run}{(g is null ? "" : $", {g.Frames} frames")} | {game} | {over} | {bare} | {ratio} | {gi} | {bi} | {counts} |";
+    return $"| {size} | {run}{(g is null ? "" : $", {g.Frames} frames")} | {game} | {over} | {gameSwap} | {bare} | {ratio} | {gi} | {bi} | {counts} |";
 }
 
 static (int W, int H) Size(string s)

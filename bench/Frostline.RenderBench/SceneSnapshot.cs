@@ -5,7 +5,7 @@ using Frostline.Game;
 namespace Frostline.RenderBench;
 
 /// <summary>One mesh as the first level draws it: what, with which material, where.</summary>
-public readonly record struct DrawItem(Mesh Mesh, Material Material, Matrix4x4 World, float DrawDistance);
+public readonly record struct DrawItem(Mesh Mesh, Material Material, Matrix4x4 World, float DrawDistance, bool Static);
 
 /// <summary>Where the main camera was in one frame.</summary>
 public readonly record struct CameraPose(Vector3 Position, Quaternion Rotation, float FieldOfView, float Near, float Far);
@@ -71,7 +71,7 @@ public sealed class SceneSnapshot
                     MovingItems.Add(Items.Count);
                     moving.Add(o.Transform);
                 }
-                Items.Add(new DrawItem(mesh, material, o.Transform.LocalToWorldMatrix, r.DrawDistance));
+                Items.Add(new DrawItem(mesh, material, o.Transform.LocalToWorldMatrix, r.DrawDistance, r.Static));
             }
         }
     }

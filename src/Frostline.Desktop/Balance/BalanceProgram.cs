@@ -102,7 +102,8 @@ static class BalanceProgram
     static string Count(LabTracks all)
     {
         int own = all.Tracks.Count(t => !t.Shipped);
-        return own == 0 ? "the shipped ones; none of your own" : $"{all.Tracks.Count - own} shipped, {own} of your own";
+        string refused = all.Refused.Count == 0 ? "" : $"; refused: {string.Join(", ", all.Refused.Select(r => r.File))}";
+        return (own == 0 ? "the shipped ones; none of your own" : $"{all.Tracks.Count - own} shipped, {own} of your own") + refused;
     }
 
     static int Refuse(TextWriter stderr, string line)

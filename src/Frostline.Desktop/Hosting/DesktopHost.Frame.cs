@@ -20,8 +20,11 @@ sealed partial class DesktopHost
         }
         Rlgl.DrawRenderBatchActive();
         float work = (float)((clock.Elapsed.TotalSeconds - frameStart) * 1000);
+        // The host keeps the frame rate itself (raylib's own wait is off), so this is the swap alone:
+        // with a software renderer most of the drawing happens here.
         Raylib.EndDrawing();
-        stats.Add(work, (float)(lastInterval * 1000), scene.DrawCalls, scene.Triangles, ShowingLoadingScreen(), update);
+        float withSwap = (float)((clock.Elapsed.TotalSeconds - frameStart) * 1000);
+        stats.Add(work, (float)(lastInterval * 1000), scene.DrawCalls, scene.Triangles, ShowingLoadingScreen(), update, withSwap);
     }
 
     Frostline.Game.GUIManager? gui;
@@ -63,6 +66,15 @@ sealed partial class DesktopHost
         if (script is null && video is not null) wanted = video.FrameCap;
         if (wanted == targetFps) return;
         targetFps = wanted;
-        Raylib.SetTargetFPS(wanted);
+        Raylib.SetTargetFPS(0);
+    }
+
+    // Waits out the rest of the frame at the target rate, after the swap, so the time of the swap
+    // can be told apart from the wait.
+    void PaceFrame(System.Diagnostics.Stopwatch clock, double frameStart)
+    {
+        if (targetFps <= 0) return;
+        double rest = frameStart + 1.0 / targetFps - clock.Elapsed.TotalSeconds;
+        if (rest > 0) Raylib.WaitTime(rest);
     }
 }

@@ -162,6 +162,7 @@ sealed partial class DesktopHost
             if (timeUp && options.ScreenshotPath != null) pendingScreenshot = options.ScreenshotPath;
             DrawFrame(view, clock, now);
             frames++;
+            PaceFrame(clock, now);
             if (timeUp)
             {
                 world.NotifyQuit();

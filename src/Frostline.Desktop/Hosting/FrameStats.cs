@@ -10,9 +10,10 @@ sealed class FrameStats
     const int WorstKept = 5;
     readonly List<float> workMs = new(4096);
     readonly List<float> intervalMs = new(4096);
+    readonly List<float> withSwapMs = new(4096);
     readonly List<(float Ms, float Update, long Frame, bool Loading)> worst = new(WorstKept + 1);
     long drawCalls, triangles, counted, over, overLoading;
-    float maxWork, maxInterval;
+    float maxWork, maxInterval, maxWithSwap;
 
     public long Frames { get; private set; }
 
@@ -20,12 +21,15 @@ sealed class FrameStats
     /// <param name="interval">time since the previous frame started</param>
     /// <param name="loading">the frame showed a loading screen, where a long frame is no hitch</param>
     /// <param name="update">the part of the work before drawing (input, the world's step, sounds)</param>
-    public void Add(float work, float interval, int draws, int tris, bool loading = false, float update = 0f)
+    /// <param name="withSwap">the work and the buffer swap after it (0 when not timed)</param>
+    public void Add(float work, float interval, int draws, int tris, bool loading = false, float update = 0f, float withSwap = 0f)
     {
         Frames++;
         if (Frames <= WarmUp || workMs.Count >= 1_000_000) return;
         workMs.Add(work);
         intervalMs.Add(interval);
+        withSwapMs.Add(withSwap);
+        maxWithSwap = Math.Max(maxWithSwap, withSwap);
         drawCalls += draws;
         triangles += tris;
         counted++;
@@ -52,7 +56,7 @@ sealed class FrameStats
         if (counted == 0) return "frame stats: too few frames";
         string worstList = string.Join(", ", worst.Select(w => FormattableString.Invariant($"{w.Ms:F1} ms at frame {w.Frame} (update {w.Update:F1}{(w.Loading ? ", loading" : "")})")));
         return FormattableString.Invariant(
-            $"frame work p50 {P(workMs, 0.5):F1} ms p99 {P(workMs, 0.99):F1} ms max {maxWork:F1} ms; frame interval p50 {P(intervalMs, 0.5):F1} ms p99 {P(intervalMs, 0.99):F1} ms max {maxInterval:F1} ms; draw calls {drawCalls / counted}; triangles {triangles / counted}; frames over {BudgetMs:F1} ms of work {over} (+{overLoading} on a loading screen); worst {worstList}");
+            $"frame work p50 {P(workMs, 0.5):F1} ms p99 {P(workMs, 0.99):F1} ms max {maxWork:F1} ms; frame interval p50 {P(intervalMs, 0.5):F1} ms p99 {P(intervalMs, 0.99):F1} ms max {maxInterval:F1} ms; draw calls {drawCalls / counted}; triangles {triangles / counted}; frames over {BudgetMs:F1} ms of work {over} (+{overLoading} on a loading screen); worst {worstList}; work with the swap p50 {P(withSwapMs, 0.5):F1} ms p99 {P(withSwapMs, 0.99):F1} ms max {maxWithSwap:F1} ms");
     }
 
     static float P(List<float> values, double q)

@@ -17,7 +17,7 @@ public sealed class ReplayWindowDriver(Replay replay)
     private ReplayPlayback? playback;
     private bool paused, finished;
     private int speed = 1;
-    private float heldFor;
+    private DateTime finishedAt;
     private (int Percent, int Speed, bool Paused) shown = (-1, 0, false);
 
     /// <summary>The exit code the program ends with: 0 after playing, 2 when the replay could not be set up.</summary>
@@ -43,8 +43,8 @@ public sealed class ReplayWindowDriver(Replay replay)
         if (Pressed(KeyboardKey.Left)) speed = Math.Max(1, speed / 2);
         if (finished)
         {
-            heldFor += Raylib.GetFrameTime();
-            if (heldFor >= EndHoldSeconds) world.Platform.Quit();
+            // Real time: the host keeps the frame rate itself, so raylib's frame time leaves out the wait.
+            if (world.Platform.WallClock.UtcNow - finishedAt >= TimeSpan.FromSeconds(EndHoldSeconds)) world.Platform.Quit();
             return;
         }
         if (!paused)
@@ -60,8 +60,9 @@ public sealed class ReplayWindowDriver(Replay replay)
         if (!p.Done) return;
         p.Finish();
         finished = true;
+        finishedAt = world.Platform.WallClock.UtcNow;
         caption!.Ended(What, replay.Result.ToString());
-        stdout.WriteLine($"replay played: level {replay.Header.Level + 1}, {replay.Result}");
+        stdout.WriteLine($"replay played: level {replay.Header.Level + 1L}, {replay.Result}");
     }
 
     // A race of the player's levels by its level, one on a chosen track by the track's name.
@@ -69,7 +70,7 @@ public sealed class ReplayWindowDriver(Replay replay)
     {
         RaceMode.Trial => $"\"{replay.Header.LevelName}\" time trial",
         RaceMode.Practice => $"\"{replay.Header.LevelName}\" practice",
-        _ => $"level {replay.Header.Level + 1}",
+        _ => $"level {replay.Header.Level + 1L}",
     };
 
     private bool SetUp(World world, TextWriter stderr)

@@ -29,10 +29,10 @@ public readonly struct NearFade
         this.player = player;
     }
 
-    /// <summary>The range for this frame, from the player the game reports.</summary>
+    /// <summary>The range for this frame, from the subject the game reports.</summary>
     public static NearFade For(World world, Vector3 cameraPosition)
     {
-        var p = world.Platform.GameView.Player;
+        var p = world.Platform.GameView.Subject;
         if (p is null) return new NearFade(DefaultHidden, DefaultFull);
         float d = Vector3.Distance(p.Position, cameraPosition);
         return new NearFade(d * HiddenShare, d * FullShare, p);

@@ -42,12 +42,7 @@ public sealed partial class PhysicsWorld
 
         entering.Clear();
         foreach (var (ia, ib) in candidates) Offer(proxyOwners[ia], proxyOwners[ib]);
-        for (int i = 0; i < n; i++)
-        {
-            ref readonly var p = ref proxies[i];
-            resting.Query(p.Bounds, layers.Mask(p.Layer), p.IsTrigger, restingHits);
-            foreach (int slot in restingHits) Offer(proxyOwners[i], resting.Owner(slot)!);
-        }
+        AskRestingTree(n);
         touchingCount = SettleMovingPairs() + AskRestingPairs();
         BringToRest(n);
         Array.Clear(proxyOwners, 0, n);
@@ -62,6 +57,39 @@ public sealed partial class PhysicsWorld
             Tell(b, a);
         }
         entering.Clear();
+    }
+
+    // The colliders of one body are gathered side by side (they joined together) and stand close
+    // together: the tree is asked once for the box around them all, and each then takes the hits
+    // that pass its own test.
+    private void AskRestingTree(int n)
+    {
+        for (int i = 0; i < n;)
+        {
+            int body = bodyCount == 0 ? 0 : proxyOwners[i].BodyIdFor(bodyVersion);
+            var box = proxies[i].Bounds;
+            uint mask = layers.Mask(proxies[i].Layer);
+            bool anyKind = proxies[i].IsTrigger;
+            int end = i + 1;
+            if (body != 0)
+            {
+                for (; end < n && proxyOwners[end].BodyIdFor(bodyVersion) == body; end++)
+                {
+                    box = box.Union(proxies[end].Bounds);
+                    mask |= layers.Mask(proxies[end].Layer);
+                    anyKind |= proxies[end].IsTrigger;
+                }
+            }
+            resting.Query(box, mask, anyKind, restingHits);
+            for (int k = i; k < end && restingHits.Count > 0; k++)
+            {
+                ref readonly var p = ref proxies[k];
+                uint own = layers.Mask(p.Layer);
+                foreach (int slot in restingHits)
+                    if (resting.Matches(slot, p.Bounds, own, p.IsTrigger)) Offer(proxyOwners[k], resting.Owner(slot)!);
+            }
+            i = end;
+        }
     }
 
     // One pair the broad phase found this step, with a moving side.

@@ -6,8 +6,11 @@ namespace Frostline.Engine;
 /// </summary>
 public interface IGameView
 {
-    /// <summary>The player's rider while it is in the scene and shown; null otherwise. Near the lens it is never faded.</summary>
-    Transform? Player { get; }
+    /// <summary>
+    /// What the view is about (in a game, the one the player plays) while it is in the scene and
+    /// shown; null otherwise. Near the lens it is never faded.
+    /// </summary>
+    Transform? Subject { get; }
 
     /// <summary>True once the player can use the game: its first screen is up and nothing is loading.</summary>
     bool IsInteractive { get; }

@@ -5,7 +5,8 @@ namespace Frostline.Game;
 /// <summary>The game's answers to its host: where the player's rider is and whether the main screen is ready.</summary>
 public sealed class GameView(World world) : IGameView
 {
-    public Transform? Player => world.Objects.FindWithTag("Player")?.Transform;
+    // The subject is the player's rider.
+    public Transform? Subject => world.Objects.FindWithTag("Player")?.Transform;
 
     public bool IsInteractive
     {

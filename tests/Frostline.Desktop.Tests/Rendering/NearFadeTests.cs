@@ -18,7 +18,7 @@ public class NearFadeTests
 
     sealed class ShownPlayer(Transform player) : IGameView
     {
-        public Transform? Player => player;
+        public Transform? Subject => player;
         public bool IsInteractive => true;
     }
 

@@ -14,8 +14,8 @@ public class GameViewTests
         run.ToMainScreen();
 
         Assert.True(view.IsInteractive);
-        Assert.Same(run.Rider.Transform, view.Player);
+        Assert.Same(run.Rider.Transform, view.Subject);
         run.Rider.SceneObject.SetActive(false);
-        Assert.Null(view.Player);
+        Assert.Null(view.Subject);
     }
 }

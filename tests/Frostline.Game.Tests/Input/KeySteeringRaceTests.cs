@@ -81,4 +81,22 @@ public class KeySteeringRaceTests
         race.RunFor(2f);
         Assert.InRange(race.Player.Motion.Offset.X, -0.05f, 0.05f);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_the_assist_on_an_idle_rider_keeps_its_line_and_a_held_key_steers_as_ever(bool assist)
+    {
+        using var race = Racing();
+        race.World.Input.Bindings.SteeringAssist = assist;
+        race.Host.Input.SetKey(Key.Right, true);
+        race.RunFor(2f);
+        float held = race.Player.Motion.Offset.X;
+        Assert.InRange(held, 2.9f, 3.25f); // the same lean either way
+        race.Host.Input.SetKey(Key.Right, false);
+        race.RunFor(2f);
+        float after = race.Player.Motion.Offset.X;
+        if (assist) Assert.InRange(after, held - 0.3f, held + 0.01f);
+        else Assert.InRange(after, -0.05f, 0.05f);
+    }
 }

@@ -128,6 +128,10 @@ internal sealed class RestingTree
         }
     }
 
+    /// <summary>Whether one hit of a wider query passes the test <see cref="Query"/> makes, for this box, layers and kind.</summary>
+    public bool Matches(int slot, in Aabb box, uint layers, bool anyKind) =>
+        owners[slot] is not null && (layerBits[slot] & layers) != 0 && (anyKind || triggers[slot]) && boxes[slot].Overlaps(box);
+
     private int NewNode() => nodeCount++;
 
     // Splits at the median centre along the widest spread of centres; a balanced tree of n items

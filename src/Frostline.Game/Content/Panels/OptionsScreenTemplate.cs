@@ -9,8 +9,8 @@ namespace Frostline.Game.Content;
 /// </summary>
 public static partial class OptionsScreenTemplate
 {
-    public const float RowStep = 104f;
-    private const float FirstRow = 660f;
+    public const float RowStep = 96f;
+    private const float FirstRow = 668f;
 
     public static Template Create() => PanelKit.Template(UI_PANEL.PopupOptions, Build);
 
@@ -37,14 +37,15 @@ public static partial class OptionsScreenTemplate
         screen.frameCap = rows.Choice("FrameCap", "FRAME CAP", screen.FrameCapPrevious, screen.FrameCapNext);
         screen.showFps = rows.Switch("ShowFps", "SHOW FPS", screen.ToggleShowFps);
         screen.sensitivity = rows.Level("Sensitivity", "STEERING", screen.SensitivityDown, screen.SensitivityUp);
+        screen.assist = rows.Switch("Assist", "STEERING ASSIST", screen.ToggleSteeringAssist);
         screen.keyLeft = rows.Key("BindLeft", "STEER LEFT", screen.BindLeft);
         screen.keyRight = rows.Key("BindRight", "STEER RIGHT", screen.BindRight);
         screen.keyPause = rows.Key("BindPause", "PAUSE", screen.BindPause);
         screen.ghost = rows.Switch("Ghost", "RACE YOUR BEST", screen.ToggleGhost);
 
-        PanelKit.Button(face, "ResetDefaults", PanelKit.Center, new Vector2(-150f, -720f), new Vector2(620f, 120f),
+        PanelKit.Button(face, "ResetDefaults", PanelKit.Center, new Vector2(-150f, -755f), new Vector2(620f, 110f),
             Color.FromHex("#B8323F"), "RESET TO DEFAULTS", screen.ResetToDefaults, 52f);
-        PanelKit.Button(face, "OptionsBack", PanelKit.Center, new Vector2(320f, -720f), new Vector2(260f, 120f),
+        PanelKit.Button(face, "OptionsBack", PanelKit.Center, new Vector2(320f, -755f), new Vector2(260f, 110f),
             OptionsRow.Value, "BACK", screen.Close, 56f);
         return screen.SceneObject;
     }

@@ -54,5 +54,6 @@ public static class GamePreferences
         bindings.TryBind(InputAction.SteerRight, p.KeyRight);
         bindings.TryBind(InputAction.Pause, p.KeyPause);
         bindings.SteeringSensitivity = p.SteeringSensitivity;
+        bindings.SteeringAssist = p.SteeringAssist;
     }
 }

@@ -50,6 +50,9 @@ public sealed class Preferences
             : InputBindings.DefaultSensitivity;
     }
 
+    /// <summary>With nothing held, the rider keeps its line instead of drifting back to the middle; off by default.</summary>
+    public bool SteeringAssist { get; set; }
+
     public Key KeyLeft { get; set; } = InputBindings.DefaultKey(InputAction.SteerLeft);
     public Key KeyRight { get; set; } = InputBindings.DefaultKey(InputAction.SteerRight);
     public Key KeyPause { get; set; } = InputBindings.DefaultKey(InputAction.Pause);
@@ -80,6 +83,7 @@ public sealed class Preferences
         ShowFps = fresh.ShowFps;
         frameCap = fresh.frameCap;
         sensitivity = fresh.sensitivity;
+        SteeringAssist = fresh.SteeringAssist;
         (KeyLeft, KeyRight, KeyPause) = (fresh.KeyLeft, fresh.KeyRight, fresh.KeyPause);
     }
 

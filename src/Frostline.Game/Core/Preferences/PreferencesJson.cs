@@ -23,6 +23,7 @@ internal static class PreferencesJson
         prefs.Fullscreen = r.Bool("fullscreen") ?? prefs.Fullscreen;
         prefs.VSync = r.Bool("vsync") ?? prefs.VSync;
         prefs.ShowFps = r.Bool("showFps") ?? prefs.ShowFps;
+        prefs.SteeringAssist = r.Bool("steeringAssist") ?? prefs.SteeringAssist;
         if (r.Int("frameCap") is { } cap)
         {
             if (Preferences.FrameCaps.Contains(cap)) prefs.FrameCap = cap;
@@ -87,6 +88,7 @@ internal static class PreferencesJson
             w.WriteNumber("frameCap", p.FrameCap);
             w.WriteBoolean("showFps", p.ShowFps);
             w.WriteNumber("steeringSensitivity", p.SteeringSensitivity);
+            w.WriteBoolean("steeringAssist", p.SteeringAssist);
             w.WriteString("keyLeft", p.KeyLeft.ToString());
             w.WriteString("keyRight", p.KeyRight.ToString());
             w.WriteString("keyPause", p.KeyPause.ToString());

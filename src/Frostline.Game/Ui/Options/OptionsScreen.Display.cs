@@ -20,6 +20,7 @@ public partial class OptionsScreen
         float s = p.SteeringSensitivity;
         sensitivity.ShowLevel(s.ToString("0.00", CultureInfo.InvariantCulture),
             (s - InputBindings.MinSensitivity) / (InputBindings.MaxSensitivity - InputBindings.MinSensitivity));
+        assist.ShowSwitch(p.SteeringAssist);
         ShowKey(keyLeft, InputAction.SteerLeft);
         ShowKey(keyRight, InputAction.SteerRight);
         ShowKey(keyPause, InputAction.Pause);

@@ -1,4 +1,4 @@
-namespace Frostline.Engine;
+namespace Frostline.Game;
 
 /// <summary>
 /// What every input device together asks of the rider in one frame. The pointer drag, the keys, the
@@ -9,13 +9,13 @@ namespace Frostline.Engine;
 /// <param name="Lift">The drag's vertical share, in the same units.</param>
 /// <param name="AirPixels">Sideways pointer travel this frame in pixels, as the flight turns by it; held keys and sticks add a steady drag.</param>
 /// <param name="AirTurning">Whether anything moved sideways this frame in the air's sense (a moving finger, or a held key or stick).</param>
-/// <param name="Held">Whether any device is steering at all: a finger down, a key or stick not yet back at rest.</param>
+/// <param name="Held">Whether a hand is on a device: a finger down, a steering key down, the d-pad or the stick off its rest.</param>
 public readonly record struct SteeringIntent(float Lateral, float Lift, float AirPixels, bool AirTurning, bool Held)
 {
     /// <summary>
     /// The steady drag, in pixels per second, that a held key or a full stick stands for in the air.
-    /// A full flight off a ramp held this way comes down about as far across as a casual flick of the
-    /// mouse (a few centimetres of the finger) moves it; the README gives the measurement.
+    /// A tap of a tenth of a second off a ramp moves the landing about as far as a casual flick of
+    /// the finger (20 px); it was chosen from the keyboard and pad riders' finish rates (README).
     /// </summary>
     public const float AirDragPerSecond = 160f;
 }
