@@ -16,8 +16,11 @@ internal static class GameBinary
         return null;
     }
 
-    /// <summary>The game racing headless as fast as it can, for far more races than a round lasts.</summary>
-    public static Process Start(string game, string dataDir, int seed)
+    /// <summary>
+    /// The game racing headless as fast as it can, for far more races than a round lasts; or, with
+    /// <paramref name="window"/>, in a small window at real speed. Each printed line goes to <paramref name="line"/>.
+    /// </summary>
+    public static Process Start(string game, string dataDir, int seed, bool window = false, Action<string>? line = null, bool idle = false)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -25,12 +28,15 @@ internal static class GameBinary
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { game, "--headless", "--autoplay", "--races", "100000", "--data-dir", dataDir, "--seed", seed.ToString(CultureInfo.InvariantCulture) })
-            info.ArgumentList.Add(a);
+        string[] args = idle ? [game, "--headless", "--exit-after", "0.1", "--data-dir", dataDir, "--seed", seed.ToString(CultureInfo.InvariantCulture)]
+            : window
+            ? [game, "--autoplay", "--window", "270x480", "--data-dir", dataDir, "--seed", seed.ToString(CultureInfo.InvariantCulture)]
+            : [game, "--headless", "--autoplay", "--races", "100000", "--data-dir", dataDir, "--seed", seed.ToString(CultureInfo.InvariantCulture)];
+        foreach (var a in args) info.ArgumentList.Add(a);
         var process = Process.Start(info) ?? throw new InvalidOperationException("the game did not start");
         // Drained so a full pipe never stalls the game.
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
+        process.OutputDataReceived += (_, e) => { if (e.Data is { } l) line?.Invoke(l); };
+        process.ErrorDataReceived += (_, e) => { if (e.Data is { } l) line?.Invoke(l); };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         return process;

@@ -10,23 +10,23 @@ public static partial class CommandLine
 {
     private sealed partial class Symbols
     {
-        public readonly HelpOption Help = new();
+        public readonly HelpOption Help = new() { Description = "show this list" };
         public VersionOption Version = null!;
         public readonly Option<string?> DataDir = PathOption("--data-dir", "DIR", "folder for settings, logs and screenshots");
         public readonly Option<int?> Seed = WholeNumber("--seed", int.MinValue, int.MaxValue, "seed the random source (whole number)");
         public readonly Option<bool> Offline = Flag("--offline", "behave as if the network is unreachable");
         public readonly Option<(int W, int H)?> Window = new("--window")
         {
-            HelpName = "WxH", Description = "window size in pixels (default 540x960)", CustomParser = ParseSize,
+            HelpName = "WxH", Description = "window size in pixels (default: fitted to the monitor, then as you left it)", CustomParser = ParseSize,
         };
-        public readonly Option<bool> Autoplay = Flag("--autoplay", "a built-in rider bot plays");
+        public readonly Option<bool> Autoplay = Flag("--autoplay", "a built-in rider bot plays (it presses the buttons and drags like a person)");
         public readonly Option<float?> ExitAfter = new("--exit-after")
         {
             HelpName = "SEC", Description = "quit after SEC seconds", CustomParser = ParseSeconds,
         };
-        public readonly Option<string?> Screenshot = PathOption("--screenshot", "FILE", "write a PNG of the last frame to FILE before exit (window only)");
+        public readonly Option<string?> Screenshot = PathOption("--screenshot", "FILE", "write a PNG of the last frame to FILE before exit (needs a window)");
         public readonly Option<bool> Headless = Flag("--headless", "no window; with --autoplay and --races N, race as fast as possible");
-        public readonly Option<int?> Races = WholeNumber("--races", 1, int.MaxValue, "with --autoplay: quit on the main screen after N finished races");
+        public readonly Option<int?> Races = WholeNumber("--races", 1, int.MaxValue, "with --autoplay: quit on the main screen after N finished races (N >= 1)");
         public readonly Option<int?> Jobs = WholeNumber("--jobs", 1, MaxJobs, "with --headless --autoplay --races: spread the races over N processes");
         public readonly Option<bool> Verbose = Flag("--verbose", "echo the whole log to the terminal");
         public readonly Option<string?> Replay = PathOption("--replay", "FILE", "play back a recorded race");
@@ -64,6 +64,7 @@ public static partial class CommandLine
         for (int i = root.Options.Count - 1; i >= 0; i--)
             if (root.Options[i] is HelpOption) root.Options.RemoveAt(i);
         o.Version = root.Options.OfType<VersionOption>().Single();
+        o.Version.Description = "print the version";
         Option[] all = [o.DataDir, o.Seed, o.Offline, o.Window, o.Autoplay, o.ExitAfter, o.Screenshot,
             o.Headless, o.Races, o.Jobs, o.Verbose, o.Replay, o.Verify, .. o.TrackOptions, o.Help];
         foreach (var option in all) root.Options.Add(option);

@@ -40,6 +40,12 @@ public static class GameProgram
             return o.Verify
                 ? ReplayCommand.Verify(entry, o.ReplayPath, stdout, stderr, o.DataDir)
                 : ReplayCommand.Play(entry, o, o.ReplayPath, stdout, stderr);
+        // Without a display nothing is made: no data folder, no log.
+        if (!o.Headless && o.Jobs <= 1 && !DisplayCheck.CanOpenWindow(out string noWindow))
+        {
+            stderr.WriteLine(noWindow);
+            return 3;
+        }
         if (!DataFolder.TryEnsure(o.DataDir, out string dataDir, out string why))
         {
             stderr.WriteLine($"frostline: cannot use data folder {dataDir}: {why}");

@@ -15,18 +15,26 @@ public sealed class LogFile : IDisposable
 
     private readonly long _maxBytes;
     private readonly int _keep;
-    private FileStream _stream;
+    private Stream _stream;
+    private readonly Func<string, Stream> _open;
     private const int StampLength = 24; // 2026-12-24T12:00:00.000Z
     private readonly byte[] _line = new byte[4096];
 
     public string Path { get; }
 
     public LogFile(string path, long maxBytes = DefaultMaxBytes, int keep = DefaultKeep)
+        : this(path, maxBytes, keep, null)
+    {
+    }
+
+    /// <param name="open">Opens the file for appending; a test hands in a disk that fills up.</param>
+    internal LogFile(string path, long maxBytes, int keep, Func<string, Stream>? open)
     {
         Path = path;
+        _open = open ?? OpenAppend;
         _maxBytes = maxBytes;
         _keep = Math.Max(1, keep);
-        _stream = OpenAppend();
+        _stream = _open(path);
     }
 
     public void Append(LogLevel level, string text)
@@ -70,12 +78,12 @@ public sealed class LogFile : IDisposable
             File.Move(Path, Numbered(1));
         }
         else File.Delete(Path);
-        _stream = OpenAppend();
+        _stream = _open(Path);
     }
 
     // Only a regular file inside the log's own folder is appended to: a FIFO would stall the game,
     // a link leading out would let the log write over a file elsewhere.
-    private FileStream OpenAppend() => SafeFile.OpenAppend(Path, System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
+    private static Stream OpenAppend(string path) => SafeFile.OpenAppend(path, System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
 
     public void Dispose() => _stream.Dispose();
 }

@@ -29,7 +29,11 @@ public static class ReplayCommand
     public static int Play(GameEntry entry, LaunchOptions options, string path, TextWriter stdout, TextWriter stderr)
     {
         Replay replay;
-        try { replay = ReplayCodec.Read(path); }
+        try
+        {
+            replay = ReplayCodec.Read(path);
+            ReplayVerifier.CheckPlayable(replay, AssetsRoot.Find());
+        }
         catch (ReplayFormatException e)
         {
             stderr.WriteLine($"frostline: {Path.GetFileName(path)}: {e.Message}");

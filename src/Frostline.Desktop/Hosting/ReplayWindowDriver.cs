@@ -62,7 +62,7 @@ public sealed class ReplayWindowDriver(Replay replay)
         finished = true;
         finishedAt = world.Platform.WallClock.UtcNow;
         caption!.Ended(What, replay.Result.ToString());
-        stdout.WriteLine($"replay played: level {replay.Header.Level + 1}, {replay.Result}");
+        stdout.WriteLine($"replay played: level {replay.Header.Level + 1L}, {replay.Result}");
     }
 
     // A race of the player's levels by its level, one on a chosen track by the track's name.
@@ -70,7 +70,7 @@ public sealed class ReplayWindowDriver(Replay replay)
     {
         RaceMode.Trial => $"\"{replay.Header.LevelName}\" time trial",
         RaceMode.Practice => $"\"{replay.Header.LevelName}\" practice",
-        _ => $"level {replay.Header.Level + 1}",
+        _ => $"level {replay.Header.Level + 1L}",
     };
 
     private bool SetUp(World world, TextWriter stderr)

@@ -111,7 +111,7 @@ sealed class TextDrawer(FontCache fonts)
                 continue;
             }
             string current = "";
-            foreach (var word in para.Split(' '))
+            foreach (var word in para.Split(' ').SelectMany(w => Pieces(font, w, size, maxWidth)))
             {
                 string candidate = current.Length == 0 ? word : current + " " + word;
                 if (current.Length > 0 && Raylib.MeasureTextEx(font, candidate, size, 0).X > maxWidth)
@@ -123,6 +123,21 @@ sealed class TextDrawer(FontCache fonts)
             }
             lines.Add(current);
         }
+    }
+
+    // A word wider than the line (a file name) is broken where it fits, after a '-' or '.' when it can be.
+    static IEnumerable<string> Pieces(Font font, string word, float size, float maxWidth)
+    {
+        while (word.Length > 1 && Raylib.MeasureTextEx(font, word, size, 0).X > maxWidth)
+        {
+            int fit = 1;
+            while (fit < word.Length && Raylib.MeasureTextEx(font, word[..(fit + 1)], size, 0).X <= maxWidth) fit++;
+            int soft = word.LastIndexOfAny(['-', '.'], fit - 1);
+            int cut = soft >= fit / 2 ? soft + 1 : fit;
+            yield return word[..cut];
+            word = word[cut..];
+        }
+        yield return word;
     }
 
     static (float H, float V) Anchor(TextAnchor a) => a switch

@@ -16,7 +16,6 @@ public static class Input
     public static bool GetKeyDown(Key key) => S.GetKeyDown(key);
     public static bool GetKey(Key key) => S.GetKey(key);
     public static string InputString => S.InputString;
-    public static InputBindings Bindings => S.Bindings;
 }
 
 /// <summary>Size of the game view in pixels.</summary>

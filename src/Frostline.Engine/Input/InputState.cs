@@ -33,9 +33,6 @@ public sealed class InputState
     private const int PadAxes = (int)PadAxis.RightY + 1;
     private bool rawPadConnected;
 
-    /// <summary>Keys bound to steering and pause; the preferences file fills them in.</summary>
-    public InputBindings Bindings { get; } = new();
-
     public Vector2 MousePosition { get; private set; }
     public Vector2 MouseDelta { get; private set; }
     public string InputString { get; private set; } = "";

@@ -1,14 +1,15 @@
 namespace Frostline.Engine;
 
 /// <summary>
-/// Layer names and masks. The name table is fixed: 0 "Default", 1 "TransparentFX",
-/// 2 "Ignore Raycast", 4 "Water", 5 "UI", 8 "Track" (the riding surface), 9 "Ground" (the
-/// out-of-bounds floor), 10 "Player", 11 "Enemy". Other layers have no name but may still be used
-/// by number. "Ignore Raycast" is only a name here: a mask that includes it is honoured.
+/// Layer names and masks. The engine names its own layers: 0 "Default", 1 "TransparentFX",
+/// 2 "Ignore Raycast", 4 "Water", 5 "UI"; a game names the layers it uses with
+/// <see cref="Register"/>. Other layers have no name but may still be used by number. "Ignore
+/// Raycast" is only a name here: a mask that includes it is honoured.
 /// </summary>
 public struct LayerMask
 {
     private static readonly string[] Names = BuildNames();
+    private static readonly Lock NamesLock = new();
 
     /// <summary>One bit per layer.</summary>
     public int Value;
@@ -17,6 +18,24 @@ public struct LayerMask
 
     public static implicit operator int(LayerMask mask) => mask.Value;
     public static implicit operator LayerMask(int value) => new(value);
+
+    /// <summary>
+    /// Names <paramref name="layer"/> (0..31) <paramref name="layerName"/>. Naming a layer as it is
+    /// already named does nothing; a layer with another name, or a name on another layer, is refused.
+    /// </summary>
+    public static void Register(int layer, string layerName)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(layerName);
+        if ((uint)layer >= (uint)Names.Length) throw new ArgumentOutOfRangeException(nameof(layer), layer, "Layers are 0 to 31.");
+        lock (NamesLock)
+        {
+            if (Names[layer] == layerName) return;
+            if (Names[layer].Length > 0) throw new InvalidOperationException($"Layer {layer} is already \"{Names[layer]}\".");
+            int other = Array.IndexOf(Names, layerName);
+            if (other >= 0) throw new InvalidOperationException($"\"{layerName}\" is already layer {other}.");
+            Names[layer] = layerName;
+        }
+    }
 
     /// <summary>The mask of the named layers; unknown names add nothing.</summary>
     public static int GetMask(params string[] layerNames)
@@ -35,11 +54,16 @@ public struct LayerMask
     public static int NameToLayer(string layerName)
     {
         ArgumentNullException.ThrowIfNull(layerName);
-        return layerName.Length == 0 ? -1 : Array.IndexOf(Names, layerName);
+        if (layerName.Length == 0) return -1;
+        lock (NamesLock) return Array.IndexOf(Names, layerName);
     }
 
     /// <summary>The name of a layer, or "" for an unnamed or out-of-range layer.</summary>
-    public static string LayerToName(int layer) => (uint)layer < (uint)Names.Length ? Names[layer] : "";
+    public static string LayerToName(int layer)
+    {
+        if ((uint)layer >= (uint)Names.Length) return "";
+        lock (NamesLock) return Names[layer];
+    }
 
     private static string[] BuildNames()
     {
@@ -50,10 +74,6 @@ public struct LayerMask
         n[2] = "Ignore Raycast";
         n[4] = "Water";
         n[5] = "UI";
-        n[8] = "Track";
-        n[9] = "Ground";
-        n[10] = "Player";
-        n[11] = "Enemy";
         return n;
     }
 }

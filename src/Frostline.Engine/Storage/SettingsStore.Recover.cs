@@ -53,14 +53,15 @@ public sealed partial class SettingsStore
                 {
                     // "Entries" by any spelling: an array of key, type and value objects is what it holds.
                     if (!name.Equals("Entries", StringComparison.Ordinal)) _loadProblems.Add($"the entries were under \"{Printable(name)}\"");
-                    kept += ReadEntries(ref reader);
+                    kept += ReadEntries(ref reader, SkipBom(bytes));
                 }
                 else if (!reader.TrySkip()) break;
             }
             if (reader.TokenType != JsonTokenType.EndObject || reader.CurrentDepth != 0)
                 _loadProblems.Add($"the file ends early (at byte {reader.BytesConsumed} of {bytes.Length})");
         }
-        catch (JsonException e)
+        // InvalidOperationException: a text with a broken escape (half of a surrogate pair).
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             _loadProblems.Add($"it is damaged from byte {reader.BytesConsumed} ({FirstSentence(e.Message)})");
         }
@@ -81,7 +82,7 @@ public sealed partial class SettingsStore
         return null;
     }
 
-    private int ReadEntries(ref Utf8JsonReader reader)
+    private int ReadEntries(ref Utf8JsonReader reader, ReadOnlySpan<byte> data)
     {
         int kept = 0;
         while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
@@ -98,7 +99,18 @@ public sealed partial class SettingsStore
             {
                 if (reader.TokenType == JsonTokenType.EndObject) { complete = true; break; }
                 string field = reader.GetString() ?? "";
-                if (!reader.Read()) return kept;
+                if (!reader.Read())
+                {
+                    // Cut off inside a value: the start of a text is still what the player had.
+                    if (key is not null && field.Equals("Value", StringComparison.OrdinalIgnoreCase)
+                        && (type ?? SettingsFileEntry.StringType) == SettingsFileEntry.StringType
+                        && CutText(data[(int)reader.BytesConsumed..]) is { } start)
+                    {
+                        _loadProblems.Add($"\"{Printable(key)}\" was cut off after {start.Length} characters; what came before was kept");
+                        if (Keep(key, SettingsFileEntry.StringType, start)) kept++;
+                    }
+                    return kept;
+                }
                 string? text = reader.TokenType switch
                 {
                     JsonTokenType.String => reader.GetString(),
@@ -172,6 +184,48 @@ public sealed partial class SettingsStore
         SettingKind.Float => v.Float.ToString("R", CultureInfo.InvariantCulture),
         _ => v.Text,
     };
+
+    // The text of a JSON string that the file ends inside: after the colon and the opening quote,
+    // with its escapes undone and an escape the cut split dropped. Null when no string starts there.
+    private static string? CutText(ReadOnlySpan<byte> rest)
+    {
+        int i = 0;
+        while (i < rest.Length && (rest[i] is (byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n' or (byte)':')) i++;
+        if (i >= rest.Length || rest[i] != (byte)'"') return null;
+        string raw;
+        try { raw = StrictUtf8.GetString(TrimPartialCharacter(rest[(i + 1)..])); }
+        catch (DecoderFallbackException) { return null; }
+        var text = new StringBuilder(raw.Length);
+        for (int k = 0; k < raw.Length; k++)
+        {
+            char c = raw[k];
+            if (c == '"') return null; // a whole string would have been read
+            if (c != '\\') { text.Append(c); continue; }
+            if (k + 1 >= raw.Length) break;
+            char e = raw[++k];
+            if (e == 'u')
+            {
+                if (k + 4 > raw.Length - 1) break; // the cut split the escape
+                if (!int.TryParse(raw.AsSpan(k + 1, 4), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out int code)) return null;
+                text.Append((char)code);
+                k += 4;
+                continue;
+            }
+            text.Append(e switch { 'n' => '\n', 'r' => '\r', 't' => '\t', 'b' => '\b', 'f' => '\f', _ => e });
+        }
+        return text.ToString();
+    }
+
+    // A cut can split a character's bytes: the split character is dropped.
+    private static ReadOnlySpan<byte> TrimPartialCharacter(ReadOnlySpan<byte> bytes)
+    {
+        int end = bytes.Length, back = 0;
+        while (end - back - 1 >= 0 && back < 3 && (bytes[end - back - 1] & 0xC0) == 0x80) back++;
+        if (end - back - 1 < 0) return bytes;
+        byte lead = bytes[end - back - 1];
+        int need = lead >= 0xF0 ? 3 : lead >= 0xE0 ? 2 : lead >= 0xC0 ? 1 : 0;
+        return need > back ? bytes[..(end - back - 1)] : bytes;
+    }
 
     private static ReadOnlySpan<byte> SkipBom(byte[] bytes) =>
         bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? bytes.AsSpan(3) : bytes;

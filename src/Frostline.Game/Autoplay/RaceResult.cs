@@ -12,7 +12,7 @@ public readonly record struct RaceResult(int Level, bool Won, int Rank, int Gold
     public override string ToString()
     {
         if (Track is not { } t || Mode == RaceMode.Level)
-            return $"level {Level + 1}: {(Won ? "win" : "lose")}, rank {Rank}, gold {Gold}, knocks {Knocks}, {Seconds:0.0} s";
+            return $"level {Level + 1L}: {(Won ? "win" : "lose")}, rank {Rank}, gold {Gold}, knocks {Knocks}, {Seconds:0.0} s";
         string where = $"track {t.Number} ({t.Name})";
         if (Mode == RaceMode.Trial)
             return Won

@@ -8,6 +8,9 @@ public sealed partial class RaceRecorder
 
     private int lostAtFrame;
 
+    /// <summary>The race time of a race lost and not revived: game seconds from the start to the fall.</summary>
+    public float? LostSeconds => lostResult?.Seconds;
+
     internal void Lost(GamePlayController c)
     {
         lostResult = new ReplayResult(c.numOfBot - c.count + 1, RaceSeconds, c.gold, c.numOfKill, Lost: true);
@@ -36,8 +39,9 @@ public sealed partial class RaceRecorder
     internal void Won(GamePlayController c)
     {
         if (!recording) return;
-        // A time trial is timed to the finish line; other races, as always, to the win board.
-        float seconds = replay.Header.Mode == RaceMode.Trial && CrossedSeconds is float crossed ? crossed : RaceSeconds;
+        // Every race is timed to the finish line, as its race line and a time trial are: the two
+        // seconds the camera then follows the rider to the win board are no part of the race.
+        float seconds = CrossedSeconds ?? RaceSeconds;
         // Gold as the win board pays it, finish bonus included.
         Finish(new ReplayResult(c.player.GetRank(), seconds, WinScreen.BoardGold(c.gold), c.numOfKill, Lost: false));
     }

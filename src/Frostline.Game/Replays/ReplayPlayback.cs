@@ -45,7 +45,7 @@ public sealed partial class ReplayPlayback
         var controller = SceneObject.FindWithTag("GameController")?.GetComponent<GamePlayController>();
         if (controller == null) return "the race scene did not start";
         var candidates = Candidates(h, TrackList.All);
-        if (candidates.Count == 0) return $"level {h.Level + 1} (\"{h.LevelName}\") no longer exists";
+        if (candidates.Count == 0) return $"level {h.Level + 1L} (\"{h.LevelName}\") no longer exists";
         var data = manager.Data;
         if (!InRange(h.CharacterSkin, data.ListUnlockCharacterSkin) || !InRange(h.HairSkin, data.ListUnlockHairSkin)
             || !InRange(h.BoardSkin, data.ListUnlockBoardSkin))
@@ -64,7 +64,7 @@ public sealed partial class ReplayPlayback
             EvenGlobalManager.Instance.OnLoadLevel.Dispatch();
             if (recorder.LevelHashBuilt == h.LevelHash) { built = true; break; }
         }
-        if (!built) return $"level {h.Level + 1} (\"{h.LevelName}\") has changed since this replay was recorded";
+        if (!built) return $"level {h.Level + 1L} (\"{h.LevelName}\") has changed since this replay was recorded";
         for (int i = 0; i < 30; i++) step(1f / 60f);
         // The play screen goes up before the start, so the recorded tap on the play button finds
         // no button to start a second race with.

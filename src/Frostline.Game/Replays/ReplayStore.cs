@@ -71,7 +71,7 @@ public sealed partial class ReplayStore(string folder, Log log)
         try
         {
             AtomicFile.Write(LastPath, job.Bytes);
-            AtomicFile.Write(Path.Combine(Folder, $"race-{job.Stamp}-level-{job.Level + 1}{ReplayCodec.Extension}"), job.Bytes);
+            AtomicFile.Write(Path.Combine(Folder, $"race-{job.Stamp}-level-{job.Level + 1L}{ReplayCodec.Extension}"), job.Bytes);
             if (job.Key != null && IsBetterThanBest(job)) AtomicFile.Write(BestPath(job.Key, job.Mode), job.Bytes);
             Prune();
         }

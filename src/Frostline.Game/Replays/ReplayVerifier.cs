@@ -13,7 +13,24 @@ public static class ReplayVerifier
 {
     /// <summary>Plays the replay through and compares; a replay that cannot be played throws <see cref="ReplayFormatException"/>.</summary>
     /// <param name="levelsFrom">A data folder whose own levels the race may have been on (they are copied to the scratch folder).</param>
-    public static ReplayCheck Check(Replay replay, string? assetsRoot = null, string? levelsFrom = null)
+    public static ReplayCheck Check(Replay replay, string? assetsRoot = null, string? levelsFrom = null) =>
+        InScratchGame(replay, assetsRoot, levelsFrom, host =>
+        {
+            var playback = ReplayPlayback.Start(host.World, replay, d => host.World.Step(d));
+            while (!playback.Done) host.World.Step(playback.NextDelta());
+            playback.Finish();
+            return Compare(replay, playback.Rerecorded, playback.RerecordedFinished);
+        });
+
+    /// <summary>
+    /// Builds the replay's level as recorded, headless, without playing it: throws
+    /// <see cref="ReplayFormatException"/> when it cannot be played (a level that changed or is gone),
+    /// so the window is never opened for a replay it would only refuse.
+    /// </summary>
+    public static void CheckPlayable(Replay replay, string? assetsRoot = null, string? levelsFrom = null) =>
+        InScratchGame(replay, assetsRoot, levelsFrom, host => ReplayPlayback.Start(host.World, replay, d => host.World.Step(d)));
+
+    private static T InScratchGame<T>(Replay replay, string? assetsRoot, string? levelsFrom, Func<HeadlessHost, T> run)
     {
         string scratch = Path.Combine(Path.GetTempPath(), "frostline-verify-" + Guid.NewGuid().ToString("N"));
         var previous = World.Current;
@@ -31,10 +48,7 @@ public static class ReplayVerifier
                 ScreenHeight = replay.Header.ScreenHeight,
             });
             GameBootstrap.Configure(host.World, new GameOptions { Ads = SimulatedAds.None });
-            var playback = ReplayPlayback.Start(host.World, replay, d => host.World.Step(d));
-            while (!playback.Done) host.World.Step(playback.NextDelta());
-            playback.Finish();
-            return Compare(replay, playback.Rerecorded, playback.RerecordedFinished);
+            return run(host);
         }
         finally
         {
@@ -76,6 +90,12 @@ public static class ReplayVerifier
         return 1;
     }
 
+    // Won races recorded before the race time was taken at the finish line counted on until the win
+    // board opened; everything else matching, such a replay still is the race it recorded.
+    private static bool TimedToTheWinBoard(ReplayResult recorded, ReplayResult replayed) =>
+        !recorded.Lost && recorded with { Seconds = replayed.Seconds } == replayed
+        && MathF.Abs(recorded.Seconds - replayed.Seconds - RaceTuning.Current.WinScreenDelay) <= 0.05f;
+
     public static ReplayCheck Compare(Replay recorded, Replay? replayed, bool finished)
     {
         var got = replayed?.Checkpoints ?? new List<uint>();
@@ -93,9 +113,9 @@ public static class ReplayVerifier
             int f = Math.Min(replayed.FrameCount, recorded.FrameCount);
             return new ReplayCheck(false, $"the race ended at frame {replayed.FrameCount}, recorded at frame {recorded.FrameCount}", f, replayed.Result);
         }
-        if (replayed.Result != recorded.Result)
+        if (replayed.Result != recorded.Result && !TimedToTheWinBoard(recorded.Result, replayed.Result))
             return new ReplayCheck(false, $"the result differs at the last frame {recorded.FrameCount}: replayed {replayed.Result}, recorded {recorded.Result}", recorded.FrameCount, replayed.Result);
         return new ReplayCheck(true, string.Create(CultureInfo.InvariantCulture,
-            $"replay matches: level {recorded.Header.Level + 1}, {recorded.Result}, {recorded.FrameCount} frames"), -1, replayed.Result);
+            $"replay matches: level {recorded.Header.Level + 1L}, {recorded.Result}, {recorded.FrameCount} frames"), -1, replayed.Result);
     }
 }

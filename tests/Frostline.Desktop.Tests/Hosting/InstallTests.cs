@@ -59,9 +59,17 @@ public class InstallTests : IDisposable
         Assert.Contains($"Exec=\"{prefix}/lib/frostline/frostline\"", entry);
         Assert.Equal("png", File.ReadAllText(Path.Combine(prefix, "share", "icons", "hicolor", "128x128", "apps", "frostline.png")));
 
-        var uninstall = Run("bash", Path.Combine(prefix, "lib", "frostline", "install.sh"), "--prefix", prefix, "--uninstall");
+        // From the unpacked folder, without the prefix: nothing is installed under the default, so it refuses.
+        var elsewhere = Run("env", $"HOME={Path.Combine(_root, "empty-home")}", "bash", Path.Combine(unpacked, "install.sh"), "--uninstall");
+        Assert.Equal(2, elsewhere.Code);
+        Assert.Contains("no Frostline install found under", elsewhere.Output);
+        Assert.True(File.Exists(Path.Combine(prefix, "bin", "frostline")), "a refused uninstall removes nothing");
+
+        // The installed copy, not told the prefix, finds the one it was installed with.
+        var uninstall = Run("bash", Path.Combine(prefix, "lib", "frostline", "install.sh"), "--uninstall");
 
         Assert.True(uninstall.Code == 0, uninstall.Output);
+        Assert.Contains($"frostline removed from {prefix}", uninstall.Output);
         Assert.Empty(Directory.GetFiles(prefix, "frostline*", SearchOption.AllDirectories));
         Assert.False(Directory.Exists(Path.Combine(prefix, "lib", "frostline")));
         Assert.True(Directory.Exists(unpacked), "the unpacked folder is left alone");

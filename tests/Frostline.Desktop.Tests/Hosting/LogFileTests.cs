@@ -62,7 +62,10 @@ public class LogFileTests : IDisposable
     [Fact]
     public void AnUnwritableLogFallsBackToTheTerminalWithOneWarning()
     {
-        Directory.CreateDirectory(Path.Combine(_root, GameLog.FileName)); // a folder where the file should be
+        // A link leading out of the data folder is never appended through.
+        string outside = Path.Combine(Directory.CreateTempSubdirectory("frostline-log-outside-").FullName, "someone-elses.txt");
+        File.WriteAllText(outside, "theirs\n");
+        File.CreateSymbolicLink(Path.Combine(_root, GameLog.FileName), outside);
         var stderr = new StringWriter();
         using (var log = GameLog.Open(_root, verbose: false, TextWriter.Null, stderr))
         {
@@ -73,6 +76,47 @@ public class LogFileTests : IDisposable
         var lines = stderr.ToString().TrimEnd().Split(Environment.NewLine);
         Assert.Equal(3, lines.Length);
         Assert.StartsWith("frostline: warning: cannot write the log", lines[0]);
+        Assert.Contains("outside the data folder", lines[0]);
         Assert.Equal(["first", "second"], lines[1..]);
+        Assert.Equal("theirs\n", File.ReadAllText(outside));
+        Directory.Delete(Path.GetDirectoryName(outside)!, true);
+    }
+
+    [Fact]
+    public void AFolderWhereTheLogBelongsIsMovedAsideAndTheLogWritten()
+    {
+        Directory.CreateDirectory(Path.Combine(_root, GameLog.FileName));
+        var stderr = new StringWriter();
+        using (var log = GameLog.Open(_root, verbose: false, TextWriter.Null, stderr))
+            log.Write(new LogEntry(LogLevel.Info, "first"));
+
+        Assert.Contains("was a directory; moved it to", stderr.ToString());
+        Assert.EndsWith(" INFO  first", File.ReadAllLines(Path.Combine(_root, GameLog.FileName)).Single());
+        Assert.Single(Directory.GetDirectories(_root, GameLog.FileName + ".corrupt-*"));
+    }
+
+    [Fact]
+    public void ADiskThatFillsMidLineLeavesOnlyWholeLines()
+    {
+        string path = Path.Combine(_root, GameLog.FileName);
+        var disk = new FillingDisk(room: 100);
+        using var log = new LogFile(path, LogFile.DefaultMaxBytes, LogFile.DefaultKeep, _ => disk);
+        log.Append(LogLevel.Info, "fits");
+        Assert.Throws<IOException>(() => log.Append(LogLevel.Info, new string('x', 200)));
+
+        string text = System.Text.Encoding.UTF8.GetString(disk.ToArray());
+        Assert.EndsWith(" INFO  fits\n", text);
+        Assert.Single(text.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    // Takes bytes until it has room for no more, part of a write included, then fails as a full disk does.
+    private sealed class FillingDisk(int room) : MemoryStream
+    {
+        public override void Write(byte[] buffer, int offset, int count)
+        {
+            int fits = (int)Math.Min(count, room - Length);
+            base.Write(buffer, offset, fits);
+            if (fits < count) throw new IOException("No space left on device");
+        }
     }
 }

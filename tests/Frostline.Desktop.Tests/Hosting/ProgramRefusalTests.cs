@@ -9,7 +9,7 @@ public class ProgramRefusalTests
     [InlineData("--headless --screenshot shot.png --exit-after 1", "frostline: --screenshot needs a window")]
     [InlineData("--races 3", "frostline: --races needs --autoplay")]
     [InlineData("--seed 1 --bogus", "frostline: Unrecognized command or argument '--bogus'")]
-    [InlineData("--replay run.replay", "frostline: run.replay: cannot read run.replay")]
+    [InlineData("--replay run.replay", "frostline: run.replay: run.replay does not exist")]
     [InlineData("--replay run.replay --headless", "frostline: --replay with --headless needs --verify")]
     public void RefusalsAreOneLineOnStderrAndCodeTwo(string line, string start)
     {

@@ -34,6 +34,26 @@ public class ReplayProgramTests : IDisposable
         Assert.Single(refused.Stderr.Trim().Split('\n'));
     }
 
+    [Fact]
+    public void AReplayOfAChangedLevelIsRefusedBeforeAnyWindowOpens()
+    {
+        var replay = ReplayCodec.Read(RecordOneRace());
+        string path = Path.Combine(folder, "changed" + ReplayCodec.Extension);
+        replay.Header = replay.Header with { LevelHash = replay.Header.LevelHash ^ 1 };
+        File.WriteAllBytes(path, ReplayCodec.Encode(replay));
+
+        // No display at all: had it tried the window, the answer would be code 3 and the display's line.
+        var r = GameProcess.Run(["--replay", path, "--exit-after", "60"], env =>
+        {
+            env.Remove("DISPLAY");
+            env.Remove("WAYLAND_DISPLAY");
+        });
+
+        Assert.Equal(2, r.ExitCode);
+        Assert.Equal("", r.Stdout.Trim());
+        Assert.EndsWith("has changed since this replay was recorded", Assert.Single(r.Stderr.Trim().Split('\n')));
+    }
+
     [DisplayFact]
     public void AReplayPlaysInTheWindowToItsEndAndTheWindowCloses()
     {

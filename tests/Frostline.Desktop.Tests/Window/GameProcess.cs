@@ -8,6 +8,9 @@ static class GameProcess
 {
     public sealed record Result(int ExitCode, string Stdout, string Stderr);
 
+    /// <summary>Where a game started by these tests keeps its files when it is given no --data-dir.</summary>
+    public static readonly string ScratchDataHome = Path.Combine(Path.GetTempPath(), "frostline-test-data-home-" + Environment.ProcessId);
+
     /// <summary>The built frostline.dll of the same configuration as this test assembly.</summary>
     public static string GameDll()
     {
@@ -52,6 +55,9 @@ static class GameProcess
         };
         psi.ArgumentList.Add(dll);
         foreach (var a in args) psi.ArgumentList.Add(a);
+        // A launch that names no data folder falls back to the system's: point that at a scratch
+        // folder, so no test can ever write into the player's saves.
+        psi.Environment["XDG_DATA_HOME"] = ScratchDataHome;
         env?.Invoke(psi.Environment);
         return psi;
     }

@@ -23,7 +23,24 @@ public class LaunchTests
         Assert.Equal(0, r.ExitCode);
         foreach (var opt in new[] { "--data-dir", "--seed", "--offline", "--window", "--autoplay", "--exit-after", "--screenshot", "--headless", "--races", "--help" })
             Assert.Contains(opt, r.Stdout);
+        // Word for word the README's list, so neither can drift from the other.
+        Assert.Equal(ReadmeOptions(), HelpOptions(r.Stdout));
     }
+
+    private static string[] HelpOptions(string help) =>
+        help[(help.IndexOf("Options:", StringComparison.Ordinal) + 8)..].Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(l => System.Text.RegularExpressions.Regex.Replace(l.Trim().Replace("-?, -h, ", ""), @"<([^>]+)>", "$1"))
+            .Select(Squeeze).ToArray();
+
+    private static string[] ReadmeOptions()
+    {
+        string readme = File.ReadAllText(Path.Combine(Path.GetDirectoryName(GameProcess.GameDll())!, "..", "..", "..", "..", "..", "README.md"));
+        int start = readme.IndexOf("```\n--data-dir", StringComparison.Ordinal) + 4;
+        int end = readme.IndexOf("```", start, StringComparison.Ordinal);
+        return readme[start..end].Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(Squeeze).ToArray();
+    }
+
+    private static string Squeeze(string line) => System.Text.RegularExpressions.Regex.Replace(line.Trim(), @"\s{2,}", "  ");
 
     [Theory]
     [InlineData(null, null)]
@@ -32,7 +49,8 @@ public class LaunchTests
     public void WithoutADisplayItSaysHowToGetOneAndExitsThree(string? display, string? wayland)
     {
         if (!OperatingSystem.IsLinux()) return;
-        var r = GameProcess.Run(["--exit-after", "1"], env =>
+        string dir = Path.Combine(Path.GetTempPath(), "frostline-no-display-" + Guid.NewGuid().ToString("N"));
+        var r = GameProcess.Run(["--exit-after", "1", "--data-dir", dir], env =>
         {
             env["DISPLAY"] = display;
             env["WAYLAND_DISPLAY"] = wayland;
@@ -42,6 +60,7 @@ public class LaunchTests
         Assert.Equal(3, r.ExitCode);
         Assert.Contains("xvfb-run", r.Stderr);
         Assert.DoesNotContain("   at ", r.Stderr); // no stack trace
+        Assert.False(Directory.Exists(dir), "a launch that cannot open a window makes no data folder");
     }
 
     [Fact]
@@ -63,6 +82,27 @@ public class LaunchTests
             Assert.Contains("races: 2", r.Stdout);
             string settings = File.ReadAllText(Path.Combine(dir, "settings.json"));
             Assert.Contains("GameData", settings);
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void ProgressThatCouldNotBeReadIsToldOnTheTerminalAndInTheLog()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "frostline-headless-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(dir);
+            File.WriteAllText(Path.Combine(dir, "settings.json"), "{\"Version\":1,\"Entries\":[{\"Key\":\"GameData\",\"Ty");
+            var r = GameProcess.Run(["--headless", "--exit-after", "2", "--data-dir", dir, "--seed", "7"]);
+            Assert.True(r.ExitCode == 0, r.Stdout + r.Stderr);
+            string aside = Path.GetFileName(Assert.Single(Directory.GetFiles(dir, "settings.json.corrupt-*")));
+            // Said while the world was made, before the log was attached: it still reaches both.
+            Assert.Contains($"Your progress could not be read (the settings file could not be read); it was kept as {Path.Combine(dir, aside)}", r.Stderr);
+            Assert.Contains("Your progress could not be read", File.ReadAllText(Path.Combine(dir, "frostline.log")));
         }
         finally
         {

@@ -22,6 +22,15 @@ public sealed class ContactLog : Behaviour
 /// <summary>A headless world whose every frame is exactly one fixed physics step, and shape builders that attach a <see cref="ContactLog"/>.</summary>
 internal sealed class PhysicsScene
 {
+    // The layers these scenes use, named as a game names its own.
+    static PhysicsScene()
+    {
+        LayerMask.Register(8, "Track");
+        LayerMask.Register(9, "Ground");
+        LayerMask.Register(10, "Player");
+        LayerMask.Register(11, "Enemy");
+    }
+
     public readonly HeadlessHost Host = new(step: 0.02f);
 
     public PhysicsWorld Physics => Host.World.Physics;

@@ -57,6 +57,7 @@ public class ShapeQueryTests
     [Fact]
     public void LayerNamesAndMasks()
     {
+        Assert.Equal(5, LayerMask.NameToLayer("UI"));
         Assert.Equal(8, LayerMask.NameToLayer("Track"));
         Assert.Equal(9, LayerMask.NameToLayer("Ground"));
         Assert.Equal(-1, LayerMask.NameToLayer("Snow"));
@@ -67,5 +68,19 @@ public class ShapeQueryTests
         Assert.Equal("", LayerMask.LayerToName(3));
         Assert.Equal("", LayerMask.LayerToName(40));
         Assert.Throws<ArgumentOutOfRangeException>(() => scene.Physics.IgnoreLayerCollision(32, 0));
+    }
+
+    [Fact]
+    public void A_game_names_free_layers_once_and_never_renames_one()
+    {
+        LayerMask.Register(8, "Track"); // again, as it is: nothing changes
+        Assert.Equal(8, LayerMask.NameToLayer("Track"));
+        Assert.Throws<InvalidOperationException>(() => LayerMask.Register(8, "Snow"));
+        Assert.Throws<InvalidOperationException>(() => LayerMask.Register(30, "Track"));
+        Assert.Throws<InvalidOperationException>(() => LayerMask.Register(3, "UI"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => LayerMask.Register(32, "Far"));
+        Assert.Throws<ArgumentException>(() => LayerMask.Register(31, ""));
+        Assert.Equal("", LayerMask.LayerToName(30));
+        Assert.Equal(-1, LayerMask.NameToLayer("Snow"));
     }
 }

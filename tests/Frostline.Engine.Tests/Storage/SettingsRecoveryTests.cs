@@ -25,6 +25,7 @@ public class SettingsRecoveryTests : IDisposable
         { $"{{\"Version\":1,\"Entries\":[{Game},{{\"Key\":\"coins\",\"Type\":\"int\",\"Value\":\"NaN\"}},{Rate}]}}", "{\"Level\":7}", null, 0.5f, "\"coins\"" },
         { $"{{\"Version\":1,\"Entries\":[{Game},{{\"Key\":\"coins\",\"Type\":\"int\",\"Value\":\"40.9\"}},{Rate}]}}", "{\"Level\":7}", 40, 0.5f, "read as 40" },
         { $"{{\"Version\":1,\"Entries\":[{Game},{{\"Key\":\"coins\",\"Type\":\"int\",\"Value\":40}},{Rate}]}}", "{\"Level\":7}", 40, 0.5f, "" },
+        { $"{{\"Version\":1,\"Entries\":[{Coins},{{\"Key\":\"GameData\",\"Type\":\"string\",\"Value\":\"{{\\\"Level\\\":7,\\\"Go", "{\"Level\":7,\"Go", 40, null, "cut off after 14 characters" },
         { "", null, null, null, "settings record" },
         { "not json", null, null, null, "damaged" },
         { new string('[', 5000), null, null, null, "settings record" },

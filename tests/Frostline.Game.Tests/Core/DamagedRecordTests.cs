@@ -61,6 +61,9 @@ public class DamagedRecordTests
         Seed(saves.Folder, Record(level: int.MaxValue, gold: int.MaxValue));
 
         using var run = saves.Launch().ToMainScreen();
+        // The level after the last one a number can hold is shown as it is, not wrapped to a negative one.
+        Assert.Equal("LEVEL 2147483648", SceneObject.FindFirst<MainScreen>()!.levelText!.Text);
+        Assert.StartsWith("level 2147483648: win", new RaceResult(int.MaxValue, true, 1, 0, 0, 1f).ToString());
         run.PlayAndWin();
         run.CollectAndContinue();
         run.Quit();

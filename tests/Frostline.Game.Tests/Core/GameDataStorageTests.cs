@@ -74,7 +74,7 @@ public class GameDataStorageTests
     }
 
     [Theory]
-    [InlineData("{\"Level\":4,\"Gold\":")]
+    [InlineData("{\"Level\":")]
     [InlineData("not json at all")]
     [InlineData("[1,2,3]")]
     [InlineData("")]
@@ -120,6 +120,33 @@ public class GameDataStorageTests
         Assert.Equal(told, ProgressNotice.Pending is not null);
         var onDisk = JsonRecord.Deserialize<GameData>(w.StoredOnDisk()!);
         Assert.Equal((level, gold), (onDisk.Level, onDisk.Gold));
+    }
+
+    [Fact]
+    public void ARecordCutOffPartWayKeepsEveryFieldBeforeTheCut()
+    {
+        string whole = "{\"Level\":7,\"Gold\":515," + Sound + "}";
+        string cut = whole[..(whole.IndexOf("\"ListUnlockBoardSkin\"", StringComparison.Ordinal) + 30)];
+        using var w = new CoreWorld(s => s.SetString("GameData", cut));
+        var manager = w.LoadStartupScene(CoreWorld.Catalog(2, 2, 2));
+
+        Assert.Equal((7, 515, 2), (manager.Data.Level, manager.Data.Gold, manager.Data.ListUnlockCharacterSkin.Count(b => b)));
+        Assert.Equal("Player", manager.Data.playerName); // it came after the cut
+        Assert.NotNull(ProgressNotice.Pending);
+        Assert.Equal(cut, File.ReadAllText(Assert.Single(Directory.GetFiles(w.DataFolder, Database.RepairedLabel + ".corrupt-*"))));
+    }
+
+    [Fact]
+    public void ASettingsFileCutOffInsideTheRecordKeepsWhatCameBeforeTheCut()
+    {
+        string whole = "{\"Level\":7,\"Gold\":515," + Sound + "}";
+        string file = "{\"Version\":1,\"Entries\":[" + Entry(whole) + "]}";
+        using var w = CoreWorld.WithSettingsFile(file[..(file.IndexOf("selectedHairSkin", StringComparison.Ordinal) + 4)]);
+        var manager = w.LoadStartupScene(CoreWorld.Catalog(2, 2, 2));
+
+        Assert.Equal((7, 515), (manager.Data.Level, manager.Data.Gold));
+        Assert.Single(Directory.GetFiles(w.DataFolder, "settings.json.corrupt-*"));
+        Assert.StartsWith("Your progress could not be read; it was kept as settings.json.corrupt-", ProgressNotice.Pending);
     }
 
     [Fact]

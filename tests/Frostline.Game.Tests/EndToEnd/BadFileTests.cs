@@ -98,6 +98,38 @@ public class BadFileTests
         }
     }
 
+    [Fact]
+    public void TheTemporaryFilesAKilledWriteLeftAreRemovedAtStartAndNothingElse()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var saves = new SavedGames();
+        string replays = Path.Combine(saves.Folder, "replays");
+        Directory.CreateDirectory(replays);
+        string outside = Path.Combine(Path.GetTempPath(), "frostline-not-ours-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllText(outside, "someone else's");
+        try
+        {
+            File.WriteAllText(Path.Combine(saves.Folder, "settings.json.tmp"), "{\"Version\":1,\"Ent");
+            for (int i = 0; i < 40; i++) File.WriteAllBytes(Path.Combine(replays, $"race-{i}.flreplay.tmp"), [1, 2, 3]);
+            File.CreateSymbolicLink(Path.Combine(replays, "last.flreplay.tmp"), outside);
+            Directory.CreateDirectory(Path.Combine(saves.Folder, "kept.tmp"));
+            File.WriteAllText(Path.Combine(saves.Folder, "notes.txt"), "mine");
+
+            using var run = saves.Launch().ToMainScreen();
+
+            Assert.Empty(Directory.GetFiles(saves.Folder, "*.tmp"));
+            Assert.Empty(Directory.GetFileSystemEntries(replays, "*.tmp"));
+            Assert.Equal("someone else's", File.ReadAllText(outside)); // the link went, never what it pointed at
+            Assert.True(Directory.Exists(Path.Combine(saves.Folder, "kept.tmp")));
+            Assert.Equal("mine", File.ReadAllText(Path.Combine(saves.Folder, "notes.txt")));
+            Assert.Contains(run.World.Log.Entries, e => e.Text.StartsWith("Removed 41 temporary file(s)", StringComparison.Ordinal));
+        }
+        finally
+        {
+            File.Delete(outside);
+        }
+    }
+
     [SupportedOSPlatform("linux")]
     private static void Plant(string path, string kind)
     {

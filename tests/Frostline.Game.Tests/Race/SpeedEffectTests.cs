@@ -81,4 +81,27 @@ public class SpeedEffectTests
         race.RunFor(3.5f);
         Assert.Equal(race.Player.followSpeedDefault, race.Controller.playerFakeFollower.FollowSpeed);
     }
+
+    [Fact]
+    public void A_ramp_stepped_again_after_its_end_leaves_the_speed_and_the_next_ramps_alone()
+    {
+        var (race, p) = Idle(10f);
+        using var _ = race;
+
+        var done = p.ChangeFloatCor(4f, 0f);
+        Assert.False(done.MoveNext());
+        Assert.Equal(4f, p.followSpeed);
+        p.followSpeed = 8f;
+        Assert.False(done.MoveNext()); // over: it writes nothing more
+        Assert.Equal(8f, p.followSpeed);
+
+        // Two ramps running together each ease from where they started, to their own end.
+        var up = p.ChangeFloatCor(12f, 1f);
+        var down = p.ChangeFloatCor(2f, 1f);
+        Assert.NotSame(up, down);
+        p.StartSequence(up);
+        p.StartSequence(down);
+        race.RunFor(1.2f);
+        Assert.Equal(2f, p.followSpeed);
+    }
 }

@@ -57,16 +57,16 @@ internal sealed class TestTrack
         }
 
         var snow = Child(root, "Snow");
-        snow.Layer = LayerMask.NameToLayer("Track");
+        snow.Layer = GameLayers.Track;
         Box(snow, new Vector3(0, -0.5f, Length / 2f), new Vector3(HalfWidth * 2f, 1f, Length + 2f), trigger: false);
 
         var floor = Child(root, "Floor");
-        floor.Layer = LayerMask.NameToLayer("Ground");
+        floor.Layer = GameLayers.Ground;
         floor.AddComponent<Ground>();
         Box(floor, new Vector3(0, -30.5f, Length / 2f), new Vector3(3000f, 1f, Length + 3000f), trigger: false);
 
         var finishFloor = Child(root, "FinishFloor");
-        finishFloor.Layer = LayerMask.NameToLayer("Track");
+        finishFloor.Layer = GameLayers.Track;
         Box(finishFloor, new Vector3(0, -0.5f, Length + 150f), new Vector3(80f, 1f, 300f), trigger: false);
 
         var finish = Child(root, "Finish");

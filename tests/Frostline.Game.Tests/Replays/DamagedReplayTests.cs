@@ -32,6 +32,7 @@ public class DamagedReplayTests(RecordedRace race) : IClassFixture<RecordedRace>
         { "foreign", "not a Frostline replay" },
         { "half", "truncated" },
         { "tail cut", "truncated" },
+        { "last byte cut", "truncated" },
         { "byte flipped", "replay is" },
         { "newer format", "newer than this game reads" },
         { "older format", "recorded by an older version of the game" },
@@ -51,6 +52,7 @@ public class DamagedReplayTests(RecordedRace race) : IClassFixture<RecordedRace>
             case "foreign": return "\x89PNG\r\n\x1a\n this is a picture"u8.ToArray();
             case "half": return b[..(b.Length / 2)];
             case "tail cut": return b[..^3];
+            case "last byte cut": return b[..^1];
             case "byte flipped": b[b.Length / 2] ^= 0x5a; return b;
             case "newer format": BitConverter.GetBytes((ushort)(ReplayCodec.FormatVersion + 1)).CopyTo(b, 4); return b;
             case "older format": BitConverter.GetBytes((ushort)(ReplayCodec.FormatVersion - 1)).CopyTo(b, 4); return b;
@@ -82,6 +84,43 @@ public class DamagedReplayTests(RecordedRace race) : IClassFixture<RecordedRace>
         Assert.StartsWith("replay matches", output);
         Assert.Single(output.TrimEnd().Split('\n'));
         Assert.Equal("", error);
+    }
+
+    [Theory]
+    [InlineData("directory", "is a directory, not a replay file")]
+    [InlineData("fifo", "is a FIFO (named pipe), not a replay file")]
+    [InlineData("missing", "does not exist")]
+    public void SomethingOtherThanAReplayFileIsNamedForWhatItIs(string kind, string expected)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string path = Path.Combine(folder, "race" + ReplayCodec.Extension);
+        if (kind == "directory") Directory.CreateDirectory(path);
+        if (kind == "fifo") Assert.Equal(0, MakeFifo(path, 0x1B6));
+        var (stdout, stderr) = (new StringWriter(), new StringWriter());
+
+        // A FIFO nobody writes to would hold an open forever: this returns at once.
+        int code = ReplayVerifier.Run(path, stdout, stderr, AssetsRoot.Require());
+
+        Assert.Equal(2, code);
+        Assert.Equal($"frostline: race{ReplayCodec.Extension}: race{ReplayCodec.Extension} {expected}", stderr.ToString().TrimEnd());
+    }
+
+    private static int MakeFifo(string path, int mode)
+    {
+        _ = mode;
+        using var mkfifo = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("mkfifo") { ArgumentList = { path } })!;
+        mkfifo.WaitForExit();
+        return mkfifo.ExitCode;
+    }
+
+    [Fact]
+    public void AReplayTimedToTheWinBoardByAnEarlierGameStillMatches()
+    {
+        // Won races used to be timed until the win board opened, two seconds after the finish line.
+        var earlier = Reencoded(race.Bytes, r => r.Result = r.Result with { Seconds = r.Result.Seconds + 2f + 1f / 60f });
+        var (code, output, _) = Verify(earlier);
+        Assert.Equal(0, code);
+        Assert.StartsWith("replay matches", output);
     }
 
     [Fact]

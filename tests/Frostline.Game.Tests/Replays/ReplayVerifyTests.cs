@@ -19,6 +19,8 @@ public class ReplayVerifyTests(ITestOutputHelper output)
         var raced = driver.Results[0];
         output.WriteLine($"{raced}; replay {replay.Result}, {replay.FrameCount} frames, {new FileInfo(last).Length} bytes");
         Assert.Equal((raced.Rank, raced.Gold, raced.Knocks, !raced.Won), (replay.Result.Rank, replay.Result.Gold, replay.Result.Knocks, replay.Result.Lost));
+        // One race time: the race line, the records and the replay all count to the finish line.
+        Assert.Equal(raced.Seconds, replay.Result.Seconds);
 
         var check = ReplayVerifier.Check(replay, AssetsRoot.Require());
         output.WriteLine(check.Message);

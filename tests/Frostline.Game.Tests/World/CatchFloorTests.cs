@@ -24,7 +24,7 @@ public class CatchFloorTests
     /// <summary>A body shaped and tagged like the player's rider, as the contact pass sees it.</summary>
     static FloorSeen Faller(Vector3 at)
     {
-        var o = new SceneObject("Faller") { Tag = "Player", Layer = LayerMask.NameToLayer("Player") };
+        var o = new SceneObject("Faller") { Tag = "Player", Layer = GameLayers.Player };
         o.Transform.Position = at;
         o.AddComponent<Rigidbody>().IsKinematic = true;
         var box = o.AddComponent<BoxCollider>();
@@ -60,7 +60,7 @@ public class CatchFloorTests
                     t += Dt;
                 }
                 Assert.True(seen.ground != null, $"level {index}: a rider off {across} m at {p} falls forever (now at {seen.Transform.Position})");
-                Assert.Equal(LayerMask.NameToLayer("Ground"), seen.ground!.SceneObject.Layer);
+                Assert.Equal(GameLayers.Ground, seen.ground!.SceneObject.Layer);
                 // A fall this far off ends soon, whatever height the track had there.
                 Assert.True(t < 8f, $"level {index}: the fall off {across} m at {p} took {t:0.0} s");
                 SceneObject.Destroy(seen.SceneObject);

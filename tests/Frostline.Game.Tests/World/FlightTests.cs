@@ -12,7 +12,7 @@ namespace Frostline.Game.Tests.WorldContent;
 public class FlightTests
 {
     const float Dt = 1f / 60f;
-    static readonly int Track = LayerMask.GetMask("Track");
+    static readonly int Track = 1 << GameLayers.Track;
 
     /// <summary>Free flight from <paramref name="from"/> heading <paramref name="heading"/>; returns the landed pivot.</summary>
     static Vector3? Fly(Vector3 from, Vector3 heading, float up, float forward, float gravity, float probesOff)

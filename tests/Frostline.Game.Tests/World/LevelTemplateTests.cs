@@ -56,7 +56,7 @@ public class LevelTemplateTests
         Assert.NotEmpty(floor);
         Assert.All(floor, g =>
         {
-            Assert.Equal(LayerMask.NameToLayer("Ground"), g.SceneObject.Layer);
+            Assert.Equal(GameLayers.Ground, g.SceneObject.Layer);
             var collider = g.GetComponent<Collider>();
             Assert.True(collider is MeshCollider or BoxCollider, $"{g.SceneObject.Name} has no floor shape");
             Assert.True(collider!.IsTrigger);

@@ -6,8 +6,8 @@ namespace Frostline.Game.Tests.WorldContent;
 
 public class TrackSurfaceTests
 {
-    static readonly int Track = LayerMask.GetMask("Track");
-    static readonly int Ground = LayerMask.GetMask("Ground");
+    static readonly int Track = 1 << GameLayers.Track;
+    static readonly int Ground = 1 << GameLayers.Ground;
 
     [Theory]
     [MemberData(nameof(WorldFixture.LevelIndices), MemberType = typeof(WorldFixture))]
@@ -20,7 +20,7 @@ public class TrackSurfaceTests
             foreach (float side in new[] { -3.5f, 3.5f, -3.95f, 3.95f })
             {
                 Assert.True(WorldFixture.CastDown(spline, p, side, ~0, false, out var hit), $"no track at {p:0.000} {side}");
-                Assert.Equal(LayerMask.NameToLayer("Track"), WorldFixture.LayerOf(hit));
+                Assert.Equal(GameLayers.Track, WorldFixture.LayerOf(hit));
                 // The snow is a unit under the spline (where riders' pivots ride).
                 Assert.InRange(hit.Distance, 3.6f, 4.6f);
             }
@@ -29,7 +29,7 @@ public class TrackSurfaceTests
             foreach (float side in new[] { -6f, 6f, -12f, 12f })
             {
                 Assert.True(WorldFixture.CastDown(spline, p, side, ~0, true, out var hit), $"no floor at {p:0.000} {side}");
-                Assert.Equal(LayerMask.NameToLayer("Ground"), WorldFixture.LayerOf(hit));
+                Assert.Equal(GameLayers.Ground, WorldFixture.LayerOf(hit));
                 Assert.NotNull(hit.Collider!.GetComponent<Ground>());
                 // Below the level of the snow, even on the high side of a banked curve.
                 Assert.InRange(hit.Distance, 4.2f, 9f);

@@ -29,7 +29,7 @@ public static class LevelBuilder
         for (int i = 0; i < geometry.Track.Count; i++)
         {
             var chunk = Child(track, "TrackChunk" + i);
-            chunk.Layer = LevelLayers.Track;
+            chunk.Layer = GameLayers.Track;
             Draw(chunk, geometry.Track[i].Visual, LevelMaterials.Snow, 520f);
             chunk.AddComponent<MeshCollider>().SetTriangles(geometry.Track[i].ColliderVertices, geometry.Track[i].ColliderIndices);
         }
@@ -42,7 +42,7 @@ public static class LevelBuilder
         for (int i = 0; i < geometry.Valley.Count; i++)
         {
             var chunk = Child(valley, "Valley" + i);
-            chunk.Layer = LevelLayers.Ground;
+            chunk.Layer = GameLayers.Ground;
             Draw(chunk, geometry.Valley[i], LevelMaterials.Snow, 650f);
             var floor = chunk.AddComponent<MeshCollider>();
             floor.SharedMesh = geometry.Valley[i];
@@ -53,7 +53,7 @@ public static class LevelBuilder
         {
             var (min, max) = geometry.CatchFloor[i];
             var block = Child(valley, "CatchFloor" + i);
-            block.Layer = LevelLayers.Ground;
+            block.Layer = GameLayers.Ground;
             var box = block.AddComponent<BoxCollider>();
             box.IsTrigger = true;
             box.Center = (min + max) / 2f;

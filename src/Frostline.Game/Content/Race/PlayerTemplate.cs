@@ -14,8 +14,10 @@ public static class PlayerTemplate
 
     public static SceneObject Build()
     {
-        var root = new SceneObject("Player") { Tag = "Player", Layer = LayerMask.NameToLayer("Player") };
+        var root = new SceneObject("Player") { Tag = "Player", Layer = GameLayers.Player };
         var t = root.Transform;
+        // Ahead of the rider, so it steps first and sees the state the rider's step sees.
+        root.AddComponent<DebugTimeToggle>();
         var player = root.AddComponent<Player>();
         root.AddComponent<Rigidbody>().IsKinematic = true;
         RiderParts.Trigger(root, RiderParts.BodyCentre, RiderParts.BodySize);

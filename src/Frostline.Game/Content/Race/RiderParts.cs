@@ -48,8 +48,8 @@ internal static class RiderParts
     {
         var ground = owner.AddComponent<GroundCheck>();
         ground.pointCheck = Child(rider, "PointCheck").Transform;
-        ground.mark = LayerMask.GetMask("Track");
-        ground.mark1 = LayerMask.GetMask("Track", "Ground");
+        ground.mark = 1 << GameLayers.Track;
+        ground.mark1 = (1 << GameLayers.Track) | (1 << GameLayers.Ground);
         return ground;
     }
 

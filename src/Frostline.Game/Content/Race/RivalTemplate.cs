@@ -13,7 +13,7 @@ public static class RivalTemplate
 
     public static SceneObject Build()
     {
-        var root = new SceneObject("Rival") { Tag = "Enemy", Layer = LayerMask.NameToLayer("Enemy") };
+        var root = new SceneObject("Rival") { Tag = "Enemy", Layer = GameLayers.Enemy };
         var t = root.Transform;
         var controller = root.AddComponent<EnemyStateController>();
         var idle = root.AddComponent<EnemyStateIdle>();

@@ -28,9 +28,9 @@ public sealed class LevelRoot : Behaviour
         latest.Value = this;
         // The out-of-bounds floor is a trigger lying along the riding surface's meshes; the two
         // never need to meet, and a mesh-against-mesh test every physics step would be costly.
-        SceneObject.World.Physics.IgnoreLayerCollision(LevelLayers.Track, LevelLayers.Ground);
+        SceneObject.World.Physics.IgnoreLayerCollision(GameLayers.Track, GameLayers.Ground);
         // The catch-all boxes reach under the valley meshes' bounds; out-of-bounds pieces never act
         // on each other.
-        SceneObject.World.Physics.IgnoreLayerCollision(LevelLayers.Ground, LevelLayers.Ground);
+        SceneObject.World.Physics.IgnoreLayerCollision(GameLayers.Ground, GameLayers.Ground);
     }
 }

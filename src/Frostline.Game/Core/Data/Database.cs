@@ -54,7 +54,7 @@ public static partial class Database
         keptAs ??= KeepCopy(settings, texts.Count > 1 ? string.Join("\n", texts) : text);
         if (texts.Count > 1)
             Debug.LogWarning($"Stored record \"{Key}\" was stored {texts.Count} times; kept the copy with the most progress " +
-                             $"(level {best.Data?.Level + 1}, gold {best.Data?.Gold}); every copy is kept in {keptAs ?? "no file"}.");
+                             $"(level {best.Data?.Level + 1L}, gold {best.Data?.Gold}); every copy is kept in {keptAs ?? "no file"}.");
         foreach (var line in best.Reread) Debug.LogWarning($"Stored record \"{Key}\": {line}.");
         foreach (var line in best.Lost) Debug.LogWarning($"Stored record \"{Key}\" lost a field: {line}.");
         if (best.Data is null || best.Lost.Count > 0)

@@ -50,18 +50,23 @@ public static class RecordSalvage
             var seen = new HashSet<string>(StringComparer.Ordinal);
             return doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.EnumerateObject().Any(p => !seen.Add(p.Name));
         }
-        catch (JsonException) { return false; }
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException) { return false; }
     }
 
     private static Result Salvage(string text)
     {
         var lost = new List<string>();
         var reread = new List<string>();
-        JsonDocument doc;
-        try { doc = JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = MaxDepth, AllowTrailingCommas = true }); }
-        catch (JsonException e)
+        JsonDocument? doc = Parse(text);
+        if (doc is null && CutShort(text) is { } complete && Parse(complete) is { } start)
         {
-            lost.Add("the record is not readable JSON (" + e.Message.Split(". ")[0].TrimEnd('.') + ")");
+            // Cut off part-way: every field before the cut is the player's.
+            lost.Add("the record is cut off; the fields after the cut take their defaults");
+            doc = start;
+        }
+        if (doc is null)
+        {
+            lost.Add("the record is not readable JSON");
             return new Result(null, lost, reread);
         }
         using (doc)
@@ -71,8 +76,15 @@ public static class RecordSalvage
                 lost.Add($"the record is {doc.RootElement.ValueKind}, not an object");
                 return new Result(null, lost, reread);
             }
-            var fields = doc.RootElement.EnumerateObject().GroupBy(p => p.Name, StringComparer.Ordinal)
-                .ToDictionary(g => g.Key, g => g.Select(p => p.Value).ToList(), StringComparer.Ordinal);
+            var fields = new Dictionary<string, List<JsonElement>>(StringComparer.Ordinal);
+            foreach (var p in doc.RootElement.EnumerateObject())
+            {
+                string name;
+                try { name = p.Name; }
+                catch (InvalidOperationException) { continue; } // a name with half a surrogate pair is no field of ours
+                if (!fields.TryGetValue(name, out var list)) fields[name] = list = [];
+                list.Add(p.Value);
+            }
             var data = new GameData { Vibrate = true, Sound = true };
             foreach (string name in Required)
                 if (!fields.ContainsKey(name)) lost.Add($"{name} is missing");
@@ -90,6 +102,41 @@ public static class RecordSalvage
             data.Sound = Flag(fields, nameof(GameData.Sound), true, lost, reread);
             return new Result(data, lost, reread);
         }
+    }
+
+    private static JsonDocument? Parse(string text)
+    {
+        // ArgumentException: the text itself holds half of a surrogate pair.
+        try { return JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = MaxDepth, AllowTrailingCommas = true }); }
+        catch (Exception e) when (e is JsonException or ArgumentException) { return null; }
+    }
+
+    // The complete fields of an object the text ends inside: up to its last comma at the top level, closed.
+    private static string? CutShort(string text)
+    {
+        int depth = 0, lastComma = -1;
+        bool inString = false, escaped = false;
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (inString)
+            {
+                if (escaped) escaped = false;
+                else if (c == '\\') escaped = true;
+                else if (c == '"') inString = false;
+                continue;
+            }
+            switch (c)
+            {
+                case '"': inString = true; break;
+                case '{' or '[': depth++; break;
+                case '}' or ']':
+                    if (--depth <= 0) return null; // it closes: damaged elsewhere, not cut short
+                    break;
+                case ',' when depth == 1: lastComma = i; break;
+            }
+        }
+        return lastComma > 0 && text.TrimStart().StartsWith('{') ? text[..lastComma] + "}" : null;
     }
 
     // Stored twice: the larger count is the progress the player made.
@@ -114,7 +161,7 @@ public static class RecordSalvage
     private static int? WholeNumber(JsonElement v, string name, List<string> lost, List<string> reread)
     {
         if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i)) return i;
-        string raw = v.ValueKind == JsonValueKind.String ? v.GetString()!.Trim() : v.GetRawText();
+        string raw = v.ValueKind == JsonValueKind.String ? Text(v)?.Trim() ?? "" : v.GetRawText();
         if (v.ValueKind is JsonValueKind.Number or JsonValueKind.String)
         {
             if (int.TryParse(raw, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out i))
@@ -158,7 +205,7 @@ public static class RecordSalvage
     {
         if (!fields.TryGetValue(nameof(GameData.playerName), out var values)) return null;
         var v = values[^1];
-        if (v.ValueKind == JsonValueKind.String) return v.GetString();
+        if (v.ValueKind == JsonValueKind.String && Text(v) is { } text) return text;
         if (v.ValueKind == JsonValueKind.Number)
         {
             reread.Add($"playerName was the number {v.GetRawText()}, read as text");
@@ -177,7 +224,7 @@ public static class RecordSalvage
         {
             case JsonValueKind.True: return true;
             case JsonValueKind.False: return false;
-            case JsonValueKind.String when bool.TryParse(v.GetString()!.Trim(), out bool b):
+            case JsonValueKind.String when bool.TryParse(Text(v)?.Trim(), out bool b):
                 reread.Add($"{name} was {Shown(v)}, read as {(b ? "true" : "false")}");
                 return b;
             case JsonValueKind.Number when v.TryGetInt32(out int n) && n is 0 or 1:
@@ -186,6 +233,13 @@ public static class RecordSalvage
         }
         lost.Add($"{name} was {Shown(v)}; it takes its default");
         return null;
+    }
+
+    // A text with a broken escape (half of a surrogate pair) cannot be read as text at all.
+    private static string? Text(JsonElement v)
+    {
+        try { return v.GetString(); }
+        catch (InvalidOperationException) { return null; }
     }
 
     private static string Shown(JsonElement v)

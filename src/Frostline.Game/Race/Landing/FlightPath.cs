@@ -37,8 +37,8 @@ public static class FlightPath
         float probe = ProbeLength;
         var heading = new Vector3(forward.X, 0f, forward.Z);
         heading = heading.LengthSquared() > 1e-8f ? Vector3.Normalize(heading) : Vector3.UnitZ;
-        int track = 1 << LayerMask.NameToLayer("Track");
-        int ground = 1 << LayerMask.NameToLayer("Ground");
+        int track = 1 << GameLayers.Track;
+        int ground = 1 << GameLayers.Ground;
         var p = pivot;
         float v = velocity;
         for (float t = step; t <= maxSeconds; t += step)

@@ -6,13 +6,6 @@ namespace Frostline.Game;
 
 public partial class Player
 {
-    private void Follow()
-    {
-        if (!followStarted) SetPercent(startPosition, false, false);
-        followStarted = true;
-        Move(Time.DeltaTime * followSpeed);
-    }
-
     protected override void OnPassedEnd() => EndSpline();
 
     public void EndSpline()

@@ -30,15 +30,10 @@ public partial class Player
         // Read before the tracer step, whose flight turns by this frame's finger movement.
         Intent = ReadIntent();
         base.Update();
-        if (Input.GetKeyDown(Key.P)) Time.TimeScale = 1f - Time.TimeScale;
-        SetSlideAnim();
         if (changeSpeed) cameraFollow.SetFollowSpeed(followSpeed);
-        if (isJumping) JumpHousekeeping();
-        CheckLanding();
+        RideChecks();
         var tuning = RaceTuning.Current;
         float x = Motion.Offset.X;
-        if (MathF.Abs(x) > tuning.RiderEdgeOffset && !isJumping) Jump(jumpSpeed, tuning.RiderEdgeWindUp);
-        x = Motion.Offset.X;
         if (MathF.Abs(x - preMotionX) < tuning.RiderSteadyBelow)
         {
             isChangeMotion = false;
@@ -95,71 +90,33 @@ public partial class Player
         }
     }
 
-    protected override void LateRun()
+    protected override float Steering
     {
-        base.LateRun();
-        if (follow)
-        {
-            Steer();
-            Follow();
-        }
-        else
-        {
-            FreeFlight(RaceTuning.Current.RiderFreeFlightSpeed, true);
-        }
+        get => movement.X;
+        set => movement.X = value;
     }
 
-    private void Steer()
+    protected override void SteerOnSnow()
     {
-        float dt = Time.DeltaTime;
-        var offset = Motion.Offset;
-        float o = offset.X;
         float m = movement.X;
         float am = MathF.Abs(m);
         var tuning = RaceTuning.Current;
         smoothFator = m == 0f ? tuning.RiderSettleRate : am < tuning.RiderHardSteerAbove ? tuning.RiderSteerRate : tuning.RiderHardSteerRate;
-        float k = Math.Clamp(smoothFator * dt, 0f, 1f);
-        float g = MathF.Abs(o) > tuning.RiderWideAbove ? tuning.RiderWideSwing : tuning.RiderSwing;
+        float k = Math.Clamp(smoothFator * Time.DeltaTime, 0f, 1f);
+        // Out wide the same drag throws the rider further, toward the edge.
+        float g = MathF.Abs(Motion.Offset.X) > tuning.RiderWideAbove ? tuning.RiderWideSwing : tuning.RiderSwing;
         // The assist keeps an idle rider on its line instead of letting it drift back to the middle.
         bool holdLine = !Intent.Held && !blockInput && Input.Bindings.SteeringAssist;
-        Motion.Offset = new Vector2(holdLine ? o : o + (g * m - o) * k, offset.Y + (am * tuning.RiderSteerLift - offset.Y) * k);
-        var r = Motion.RotationOffset;
-        Motion.RotationOffset = new Vector3(r.X - r.X * k, r.Y - r.Y * k, r.Z + (m * tuning.RiderLean - r.Z) * k);
+        LeanToward(k, g, tuning.RiderSteerLift, tuning.RiderLean, holdLine);
     }
 
-    public void SetSlideAnim()
-    {
-        float x = Motion.Offset.X;
-        float at = RaceTuning.Current.RiderSlideAt;
-        if (x < -at)
-        {
-            if (slide == -1) return;
-            slide = -1;
-            animUsed.SetBool("SlideLeft", true);
-            animUsed.SetBool("SlideRight", false);
-        }
-        else if (x > at)
-        {
-            if (slide == 1) return;
-            slide = 1;
-            animUsed.SetBool("SlideLeft", false);
-            animUsed.SetBool("SlideRight", true);
-        }
-        else if (slide != 0)
-        {
-            slide = 0;
-            animUsed.SetBool("SlideLeft", false);
-            animUsed.SetBool("SlideRight", false);
-        }
-    }
+    protected override void SteerInAir() => FreeFlight();
 
-    /// <summary>A rival shoved the rider; <paramref name="isLeft"/> is the side that was hit.</summary>
-    public void Pushed(bool isLeft)
+    // For a moment the drag cannot change the steering, which throws the rider off the side that was hit.
+    protected override void OnPushed()
     {
         blockInput = true;
-        var tuning = RaceTuning.Current;
-        Invoke(ResetBlockInput, tuning.RiderPushBlock);
-        movement.X = isLeft ? tuning.RiderPush : -tuning.RiderPush;
+        Invoke(ResetBlockInput, RaceTuning.Current.RiderPushBlock);
         Note(RiderMoment.Pushed);
     }
 }

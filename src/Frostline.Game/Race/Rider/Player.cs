@@ -5,22 +5,19 @@ using Frostline.Game.Content;
 namespace Frostline.Game;
 
 /// <summary>
-/// The player's rider: follows the track spline at its own speed, is steered sideways by dragging,
-/// jumps, flies and lands, and carries the race's start, lose, revive, win and shop hooks.
+/// The player's rider: drives the rider body from the player's steering intent (drag, keys, pad;
+/// the bot and a replay come in through them), adds what the body's moments mean to the player
+/// (gold and the camera at a landing, input held back at take-off and when shoved, the flips of a
+/// long flight, the final jump at the end of the track) and carries the race's start, lose,
+/// revive, win and shop hooks.
 /// </summary>
-public partial class Player : TrackRider
+public partial class Player : RacerBody
 {
     public SceneObject model = null!;
-    public ParticleEmitter? particle1;
     public ParticleEmitter? particle2;
-    public bool follow = true;
-    public float followSpeedDefault;
-    public float jumpSpeed;
     public Canvas root = null!;
     public Label playerName = null!;
-    public GamePlayController gamePlayController = null!;
     public CameraFollow cameraFollow = null!;
-    public GroundCheck ground = null!;
     public Animator animUsed = null!;
     public CharacterHairSkin characterHairSkin = null!;
     public Animator animDefault = null!;
@@ -29,20 +26,13 @@ public partial class Player : TrackRider
     public MeshRenderer? boardGrumbo;
     public Vector3 oldMousePos;
     public Vector3 movement = Vector3.Zero;
-    public float smoothFator;
     public Vector3 AmountToDrag;
-    public int slide;
     public bool changeSpeed;
-    public Sequence? changeSpeedSequence;
-    public float velocity;
-    public float gravity = RaceTuning.Current.Gravity;
     public bool isChangeMotion;
     public float preMotionX;
-    public bool isJumping;
     public bool blockInput;
     public int rank;
     public bool isJumpByTorando;
-    public bool isJumpSequenceRunning;
     public float timeStartJump;
     public Sequence? jumpLoopSequence;
     public float timePlay;
@@ -87,6 +77,10 @@ public partial class Player : TrackRider
     public override void SetDistance(float distance, bool checkTriggers = false, bool handleJuncitons = false) =>
         base.SetDistance(distance, checkTriggers, handleJuncitons);
 
+    protected override Animator? Pose => animUsed;
+
+    protected override BodyNumbers NumbersIn(RaceTuning tuning) => BodyNumbers.Rider(tuning);
+
     public Vector3 GetMovement() => movement;
 
     public int GetRank() => rank;
@@ -99,12 +93,6 @@ public partial class Player : TrackRider
     }
 
     public void ResetBlockInput() => blockInput = false;
-
-    private void StopTrails()
-    {
-        if (particle1 != null) particle1.Stop();
-        if (particle2 != null) particle2.Stop();
-    }
 
     private void SetNameLabelVisible(bool visible)
     {

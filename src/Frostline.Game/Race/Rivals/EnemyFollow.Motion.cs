@@ -11,106 +11,55 @@ public partial class EnemyFollow
     public void OnUpdate()
     {
         if (end || pause) return;
-        SetSlideAnim();
-        if (isJumping && ground.isGrounded1 && anim != null) anim.SetBool("isJumping", false);
-        if (ground.isGrounded && isJumping && velocity <= 0f) Land();
-        if (MathF.Abs(Motion.Offset.X) > RaceTuning.Current.RivalEdgeOffset && !isJumping) Jump(jumpSpeed, isCollision ? 0f : RaceTuning.Current.RivalEdgeWindUp);
+        RideChecks();
     }
 
-    private void Land()
+    // Once down, following starts from where it is, should it ever start again.
+    protected override void OnTouchDown() => autoStartPosition = true;
+
+    protected override void OnLanded()
     {
-        var p = Transform.Position;
-        follow = true;
-        autoStartPosition = true;
-        Project(p, ref Scratch);
-        SetPercent(Scratch.Percent, false, false);
-        float d = p.X - Scratch.Position.X;
-        if (Scratch.Right.X < 0f) d = -d;
-        var tuning = RaceTuning.Current;
-        if (d > tuning.RivalLandingEdge) d = tuning.LandingOffset;
-        else if (d < -tuning.RivalLandingEdge) d = -tuning.LandingOffset;
-        Motion.Offset = new Vector2(d, 0f);
         randomMotionSequence = StartSequence(randomMotion(0f));
         if (backToRoadSequence != null) StopSequence(backToRoadSequence);
-        smoothFator = tuning.RivalSteerRate;
-        isJumping = false;
-        if (particle1 != null) particle1.Play();
+        smoothFator = RaceTuning.Current.RivalSteerRate;
     }
 
-    public void SetSlideAnim()
+    protected override float Steering
     {
-        if (anim == null) return;
-        float x = Motion.Offset.X;
-        float at = RaceTuning.Current.RivalSlideAt;
-        if (x < -at)
-        {
-            if (slide == -1) return;
-            slide = -1;
-            anim.SetBool("SlideLeft", true);
-            anim.SetBool("SlideRight", false);
-        }
-        else if (x > at)
-        {
-            if (slide == 1) return;
-            slide = 1;
-            anim.SetBool("SlideLeft", false);
-            anim.SetBool("SlideRight", true);
-        }
-        else if (slide != 0)
-        {
-            slide = 0;
-            anim.SetBool("SlideLeft", false);
-            anim.SetBool("SlideRight", false);
-        }
+        get => motionX;
+        set => motionX = value;
     }
 
-    protected override void LateRun()
+    // Thrown off by a collision it goes at once.
+    protected override float EdgeWindUp => isCollision ? 0f : Numbers.EdgeWindUp;
+
+    protected override bool Held => end || pause;
+
+    protected override void SteerOnSnow()
     {
-        if (end || pause) return;
-        base.LateRun();
-        float dt = Time.DeltaTime;
-        if (follow)
+        var tuning = RaceTuning.Current;
+        float k = Math.Clamp(smoothFator * Time.DeltaTime, 0f, 1f);
+        LeanToward(k, tuning.RivalSwing, tuning.RivalSteerLift, tuning.RivalLean);
+    }
+
+    // In the air its swerve turns it, a degree per unit.
+    protected override void SteerInAir()
+    {
+        TurnInAir(motionX, RaceTuning.Current.RivalAirTurnRate);
+        FlyOn(Profile.FlightSpeed);
+    }
+
+    protected override void StartFollowing()
+    {
+        if (autoStartPosition)
         {
-            var tuning = RaceTuning.Current;
-            float k = Math.Clamp(smoothFator * dt, 0f, 1f);
-            var o = Motion.Offset;
-            float x = o.X + (motionX * tuning.RivalSwing - o.X) * k;
-            float y = o.Y + (MathF.Abs(motionX) * tuning.RivalSteerLift - o.Y) * k;
-            Motion.Offset = new Vector2(x, y);
-            var r = Motion.RotationOffset;
-            Motion.RotationOffset = new Vector3(r.X - r.X * k, r.Y - r.Y * k, r.Z + (motionX * tuning.RivalLean - r.Z) * k);
-            Follow();
+            Project(Transform.Position, ref Scratch);
+            SetPercent(Scratch.Percent, false, false);
         }
         else
         {
-            FreeFlight(dt);
+            base.StartFollowing();
         }
-    }
-
-    private void FreeFlight(float dt)
-    {
-        var t = Transform;
-        var target = Quaternion.CreateFromAxisAngle(Vector3.UnitY, motionX * EulerMath.Deg2Rad) * t.Rotation;
-        t.Rotation = Quaternion.Normalize(Quaternion.Lerp(t.Rotation, target, Math.Min(dt * RaceTuning.Current.RivalAirTurnRate, 1f)));
-        JumpProfile.Rival.Fly(t, ref velocity, gravity, JumpProfile.Rival.FlightSpeed, dt, ground);
-    }
-
-    private void Follow()
-    {
-        if (!followStarted)
-        {
-            if (autoStartPosition)
-            {
-                Project(Transform.Position, ref Scratch);
-                SetPercent(Scratch.Percent, false, false);
-            }
-            else
-            {
-                SetPercent(_startPosition, false, false);
-            }
-        }
-        followStarted = true;
-        Move(Time.DeltaTime * followSpeed);
     }
 
     // The run is over: the end state takes it from here.

@@ -5,35 +5,25 @@ using Frostline.Game.Content;
 namespace Frostline.Game;
 
 /// <summary>
-/// Moves one rival down the track: follows the spline with a lateral offset that drifts to a new
-/// random target every few seconds, slows, speeds up, is shoved, jumps, flies and lands, and is put
-/// back near the player if it has not landed a few seconds after taking off.
+/// Moves one rival down the track: drives the rider body with a swerve that drifts to a new random
+/// target every few seconds, at the pace its state machine allows (held while the player's race is
+/// lost, done at the end of the track); a shove counts as a collision, and a rival that has not
+/// landed a few seconds after taking off is put back near the player.
 /// </summary>
-public partial class EnemyFollow : TrackRider
+public partial class EnemyFollow : RacerBody
 {
-    public ParticleEmitter? particle1;
-    public bool follow = true;
-    public float followSpeedDefault;
-    public float jumpSpeed;
     public bool autoStartPosition;
     public double lastClippedPercent = -1.0;
-    public GamePlayController gamePlayController = null!;
     public Rigidbody? rb;
-    public GroundCheck ground = null!;
     public Animator? anim;
-    public int slide;
-    public float smoothFator = RaceTuning.Current.RivalSteerRate;
-    public Sequence? changeSpeedSequence;
-    public float velocity;
-    public float gravity = RaceTuning.Current.Gravity;
-    public bool isJumping;
     public bool isCollision;
     public Sequence? backToRoadSequence;
     public bool end;
     public bool pause;
     public float motionX;
     public Sequence? randomMotionSequence;
-    public bool isJumpSequenceRunning;
+
+    public EnemyFollow() => smoothFator = RaceTuning.Current.RivalSteerRate;
 
     public bool IsJumping
     {
@@ -48,6 +38,10 @@ public partial class EnemyFollow : TrackRider
     }
 
     public float GetMotionX() => motionX;
+
+    protected override Animator? Pose => anim;
+
+    protected override BodyNumbers NumbersIn(RaceTuning tuning) => BodyNumbers.Rival(tuning);
 
     /// <summary>Once, when the state machine starts.</summary>
     public void Init()
@@ -100,8 +94,6 @@ public partial class EnemyFollow : TrackRider
 
     public void ResetCollision() => isCollision = false;
 
-    public void ResetDistanceToCheck() => ground.distanceToCheck = RaceTuning.Current.RivalProbe;
-
     /// <summary>A side or rear contact with the player's rider: immune to further contacts for a moment.</summary>
     public void OnCollsion()
     {
@@ -111,11 +103,10 @@ public partial class EnemyFollow : TrackRider
         Invoke(ResetRigidBody, RaceTuning.Current.RivalBodyRelease);
     }
 
-    /// <summary>Shoved sideways; <paramref name="isLeft"/> sends it toward positive offset.</summary>
-    public void Pushed(bool isLeft)
+    // A shove is a collision too, and the rider swerves to it fast.
+    protected override void OnPushed()
     {
         smoothFator = RaceTuning.Current.RivalShovedRate;
         OnCollsion();
-        motionX = isLeft ? RaceTuning.Current.RivalSwerve : -RaceTuning.Current.RivalSwerve;
     }
 }

@@ -39,7 +39,7 @@ public partial class EscapeHandler
         else TogglePause();
     }
 
-    // The bound pause key is read after every update, so the P debug toggle in the rider (P is the
+    // The bound pause key is read after every update, so the P debug toggle beside the rider (P is the
     // default binding) is already done and the menu has the last word on whether the game runs.
     protected override void LateUpdate()
     {

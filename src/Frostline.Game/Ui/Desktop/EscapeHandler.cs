@@ -73,7 +73,7 @@ public partial class EscapeHandler : Behaviour
         if (!frozen) return;
         frozen = false;
         World.Clock.Resume(this);
-        // Out of the pause menu the game runs: P, the default pause key, is also the rider's debug
+        // Out of the pause menu the game runs: P, the default pause key, is also the race's debug
         // toggle of the time scale, which may have stopped it on the way in or out.
         if (Time.TimeScale <= 0f) Time.TimeScale = 1f;
     }

@@ -51,7 +51,7 @@ public partial class MainScreen : UIPanel
     }
 
     /// <summary>The next-level caption for a stored level index (0-based).</summary>
-    public static string LevelCaption(int level) => "LEVEL " + (Math.Max(level, 0) + 1);
+    public static string LevelCaption(int level) => "LEVEL " + (Math.Max(level, 0) + 1L);
 
     public void ButtonPlay()
     {

@@ -26,7 +26,7 @@ public static class FinishAreaBuilder
         var origin = new Vector3(end.Position.X, floorY, end.Position.Z);
 
         var floor = Child(root, "FinishFloor", origin + new Vector3(0, -SlabDepth / 2f, (FloorAhead - FloorBehind) / 2f));
-        floor.Layer = LevelLayers.Track;
+        floor.Layer = GameLayers.Track;
         floor.AddComponent<BoxCollider>().Size = new Vector3(FloorHalfWidth * 2, SlabDepth, FloorAhead + FloorBehind);
         Renderer(Child(root, "FinishValley", Vector3.Zero), valley, LevelMaterials.Snow, 600f);
         Renderer(Child(root, "TrackEnd", Vector3.Zero), endFace, LevelMaterials.Snow, 500f);

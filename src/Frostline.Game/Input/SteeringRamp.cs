@@ -1,4 +1,4 @@
-namespace Frostline.Engine;
+namespace Frostline.Game;
 
 /// <summary>
 /// Turns a held left / right into a smooth lateral value: it climbs while a direction is held and

@@ -1,4 +1,6 @@
-namespace Frostline.Engine;
+using Frostline.Engine;
+
+namespace Frostline.Game;
 
 /// <summary>The keyboard as a steering source: the arrows always, and the keys bound to steering.</summary>
 public sealed class KeySteering : ISteeringSource

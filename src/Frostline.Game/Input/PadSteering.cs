@@ -1,4 +1,6 @@
-namespace Frostline.Engine;
+using Frostline.Engine;
+
+namespace Frostline.Game;
 
 /// <summary>The gamepad as a steering source: the left stick past its dead zone, or the d-pad like keys.</summary>
 public sealed class PadSteering : ISteeringSource

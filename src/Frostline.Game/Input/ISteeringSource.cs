@@ -1,4 +1,6 @@
-namespace Frostline.Engine;
+using Frostline.Engine;
+
+namespace Frostline.Game;
 
 /// <summary>
 /// One device's say in where the rider goes sideways: each frame it yields one lateral value in the

@@ -1,4 +1,6 @@
-namespace Frostline.Engine;
+using Frostline.Engine;
+
+namespace Frostline.Game;
 
 /// <summary>
 /// The steering sources beside the pointer drag, summed into one lateral value per frame. Together

@@ -1,19 +1,25 @@
 using Frostline.Engine;
+using Frostline.Game;
 using Xunit;
 
-namespace Frostline.Engine.Tests.Input;
+namespace Frostline.Game.Tests.Input;
 
 public class SteeringSourceTests
 {
     private const float Dt = 1f / 60f;
 
+    // An empty world whose frames sample the devices, as the race's would.
+    private readonly HeadlessHost host = new(step: Dt);
+
+    private InputState NewInput() => host.Input;
+
     /// <summary>Runs a source for some frames with the given keys held; returns the last value.</summary>
-    private static float Run(ISteeringSource source, InputState input, int frames)
+    private float Run(ISteeringSource source, InputState input, int frames)
     {
         float v = 0f;
         for (int i = 0; i < frames; i++)
         {
-            input.Sample();
+            host.Step();
             v = source.Update(input, Dt);
         }
         return v;
@@ -22,7 +28,7 @@ public class SteeringSourceTests
     [Fact]
     public void AHeldKeyRampsToFullLeanAndEasesBackOnRelease()
     {
-        var input = new InputState();
+        var input = NewInput();
         var keys = new KeySteering();
         input.SetKey(Key.Right, true);
         float tap = Run(keys, input, 1);
@@ -47,7 +53,7 @@ public class SteeringSourceTests
     [InlineData(new[] { Key.J, Key.Left }, -1f)]
     public void ArrowsAndBoundKeysSteer(Key[] held, float direction)
     {
-        var input = new InputState();
+        var input = NewInput();
         foreach (var k in held) input.SetKey(k, true);
         Assert.Equal(direction * KeySteering.FullLateral, Run(new KeySteering(), input, 30), 4);
     }
@@ -55,7 +61,7 @@ public class SteeringSourceTests
     [Fact]
     public void RebindingMovesSteeringOffTheOldKeyAndSensitivityScalesTheLean()
     {
-        var input = new InputState();
+        var input = NewInput();
         input.Bindings.TryBind(InputAction.SteerRight, Key.L);
         input.Bindings.SteeringSensitivity = 2f;
         input.SetKey(Key.D, true);
@@ -72,7 +78,7 @@ public class SteeringSourceTests
     [InlineData(-1f, -1f)]
     public void TheStickSteersPastItsDeadZone(float stick, float expected)
     {
-        var input = new InputState();
+        var input = NewInput();
         input.SetPadConnected(true);
         input.SetPadAxis(PadAxis.LeftX, stick);
         Assert.Equal(expected * KeySteering.FullLateral, Run(new PadSteering(), input, 1), 4);
@@ -81,7 +87,7 @@ public class SteeringSourceTests
     [Fact]
     public void ThePadDpadRampsAndAPadPulledOutLetsGo()
     {
-        var input = new InputState();
+        var input = NewInput();
         var pad = new PadSteering();
         input.SetPadConnected(true);
         input.SetPadButton(PadButton.DpadLeft, true);
@@ -95,14 +101,14 @@ public class SteeringSourceTests
     [Fact]
     public void KeysAndPadTogetherLeanNoFurtherThanOneDevice()
     {
-        var input = new InputState();
+        var input = NewInput();
         var steering = new SteeringInput();
         input.SetKey(Key.Right, true);
         input.SetPadConnected(true);
         input.SetPadAxis(PadAxis.LeftX, 1f);
         for (int i = 0; i < 20; i++)
         {
-            input.Sample();
+            host.Step();
             steering.Update(input, Dt);
         }
         Assert.Equal(KeySteering.FullLateral, steering.Lateral, 4);

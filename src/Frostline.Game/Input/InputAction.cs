@@ -1,4 +1,4 @@
-namespace Frostline.Engine;
+namespace Frostline.Game;
 
 /// <summary>What a bindable key does. Esc always backs out and pauses, so it is never one of these.</summary>
 public enum InputAction

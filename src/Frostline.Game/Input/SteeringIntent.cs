@@ -1,4 +1,4 @@
-namespace Frostline.Engine;
+namespace Frostline.Game;
 
 /// <summary>
 /// What every input device together asks of the rider in one frame. The pointer drag, the keys, the

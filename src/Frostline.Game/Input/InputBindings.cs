@@ -1,10 +1,12 @@
-namespace Frostline.Engine;
+using Frostline.Engine;
+
+namespace Frostline.Game;
 
 /// <summary>
 /// The keys the player has bound to steering and pause, plus the steering sensitivity that drag and
 /// keys share. The arrow keys always steer as well; Esc is never bindable because it is the way out.
 /// </summary>
-public sealed class InputBindings
+public sealed partial class InputBindings
 {
     public const float MinSensitivity = 0.25f;
     public const float MaxSensitivity = 2f;

@@ -1,0 +1,128 @@
+using System.Collections;
+using System.Numerics;
+using Frostline.Engine;
+using Frostline.Game.Content;
+
+namespace Frostline.Game;
+
+public abstract partial class RacerBody
+{
+    /// <summary>How this rider flips and falls.</summary>
+    protected JumpProfile Profile => Numbers.Jump;
+
+    /// <summary>Asks for a take-off; ignored while one is already pending. A call while airborne takes off again.</summary>
+    public void Jump(float jumpSpeed, float duration)
+    {
+        if (isJumpSequenceRunning) return;
+        OnJumpAsked(duration);
+        StartSequence(JumpSequence(jumpSpeed, duration));
+    }
+
+    /// <summary>Winds up for <paramref name="duration"/> seconds (0: the next frame), still on the snow, then takes off.</summary>
+    public IEnumerator JumpSequence(float jumpSpeed, float duration)
+    {
+        isJumpSequenceRunning = true;
+        StopTrails();
+        Profile.PoseTakeOff(Pose, duration, World.Random);
+        OnWindUp(duration);
+        yield return Yielders.Get(duration);
+
+        isJumping = true;
+        follow = false;
+        LevelForFlight();
+        velocity = jumpSpeed;
+        OnTakeOff();
+        Invoke(ResetDistanceToCheck, Profile.ProbeResetDelay);
+        isJumpSequenceRunning = false;
+        yield return null;
+    }
+
+    /// <summary>A take-off was asked for and is going ahead.</summary>
+    protected virtual void OnJumpAsked(float duration) { }
+
+    /// <summary>The wind-up begins: the trails are off and the flip is posed.</summary>
+    protected virtual void OnWindUp(float duration) { }
+
+    /// <summary>Airborne now, at take-off speed; the probes look again a moment later.</summary>
+    protected virtual void OnTakeOff() { }
+
+    /// <summary>Off the snow the roll goes; the pitch stays.</summary>
+    protected virtual void LevelForFlight()
+    {
+        var e = Transform.LocalEulerAngles;
+        Transform.LocalEulerAngles = new Vector3(e.X, e.Y, 0f);
+    }
+
+    /// <summary>The trails of the snow stop as the rider leaves it.</summary>
+    protected virtual void StopTrails()
+    {
+        if (particle1 != null) particle1.Stop();
+    }
+
+    /// <summary>The ground probes back to their lengths after a take-off blinded them.</summary>
+    public abstract void ResetDistanceToCheck();
+
+    /// <summary>Turns about the world up axis by <paramref name="degrees"/>, eased at <paramref name="rate"/> per second.</summary>
+    protected void TurnInAir(float degrees, float rate)
+    {
+        var t = Transform;
+        var q = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * EulerMath.Deg2Rad) * t.Rotation;
+        t.Rotation = Quaternion.Normalize(Quaternion.Lerp(t.Rotation, q, Math.Clamp(Time.DeltaTime * rate, 0f, 1f)));
+    }
+
+    /// <summary>One frame of free flight forward at <paramref name="forwardSpeed"/>, falling, stopping on ground met.</summary>
+    protected void FlyOn(float forwardSpeed) =>
+        Profile.Fly(Transform, ref velocity, gravity, forwardSpeed, Time.DeltaTime, ground);
+
+    /// <summary>While airborne, each frame on the snow's step: the flip ends as the ground comes near.</summary>
+    protected void WatchTheGround()
+    {
+        if (ground.isGrounded1)
+        {
+            OnGroundInSight();
+            var anim = Pose;
+            if (anim != null) anim.SetBool("isJumping", false);
+        }
+        WhileAirborne();
+    }
+
+    /// <summary>The long probe sees the ground below a flying rider.</summary>
+    protected virtual void OnGroundInSight() { }
+
+    /// <summary>Each frame of a flight, after the ground was looked for.</summary>
+    protected virtual void WhileAirborne() { }
+
+    /// <summary>Falling (or level) onto the ground the short probe sees, in a flight.</summary>
+    protected bool CanLand => ground.isGrounded && isJumping && velocity <= 0f;
+
+    /// <summary>The spline sample the landing offset is measured from, after the rider was put on the projected percent.</summary>
+    protected virtual ref SplineSample LandingSample => ref Scratch;
+
+    /// <summary>Back on the track where it came down, at its offset there (brought in from beyond the edge).</summary>
+    protected virtual void Land()
+    {
+        OnTouchDown();
+        var p = Transform.Position;
+        follow = true;
+        Project(p, ref Scratch, 0.0, 1.0);
+        SetPercent(Scratch.Percent, false, false);
+        ref var at = ref LandingSample;
+        // Measured along the world x axis only, whatever the track's direction there.
+        float d = p.X - at.Position.X;
+        if (at.Right.X < 0f) d = -d;
+        // Further out than the landing edge either side is brought in.
+        float edge = Numbers.LandingEdge, offset = RaceTuning.Current.LandingOffset;
+        if (d > edge) d = offset;
+        else if (d < -edge) d = -offset;
+        Motion.Offset = new Vector2(d, 0f);
+        OnLanded();
+        isJumping = false;
+        if (particle1 != null) particle1.Play();
+    }
+
+    /// <summary>The short probe met the ground: the rider is about to be put back on the track.</summary>
+    protected virtual void OnTouchDown() { }
+
+    /// <summary>On the track again at its landing offset; the trail plays next.</summary>
+    protected virtual void OnLanded() { }
+}
