@@ -54,7 +54,7 @@ public sealed class GameSession : IDisposable
     /// <summary>Rebuilds the level with <paramref name="rivals"/> rivals; they start on the next frame.</summary>
     public void LoadLevel(int rivals)
     {
-        Controller.numOfBot = rivals;
+        Controller.SetRivals(rivals);
         EvenGlobalManager.Instance.OnLoadLevel.Dispatch();
     }
 

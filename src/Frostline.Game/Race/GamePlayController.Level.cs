@@ -23,6 +23,9 @@ public partial class GamePlayController
 
     private int configuredRivals = -1;
 
+    /// <summary>How many rivals every race from the next level build on has (the bench races with many).</summary>
+    internal void SetRivals(int count) => numOfBot = configuredRivals = count;
+
     public void OnLoadLevel()
     {
         RaceRecording.BeforeLevelBuild();

@@ -71,13 +71,51 @@ public partial class EnemyFollow
     }
 
     /// <summary>Waits <paramref name="kat"/> seconds, draws a new lateral target and re-arms itself.</summary>
-    public IEnumerator randomMotion(float kat)
+    // Re-armed every few seconds for as long as the rival races: two routine objects take turns
+    // instead of a new one each time.
+    public IEnumerator randomMotion(float kat) => (spareSways.Count > 0 ? spareSways.Pop() : new Sway(this)).Begin(kat);
+
+    private readonly Stack<Sway> spareSways = new();
+
+    // Steps as the routine written with yields did: the wait, then the draw and the next sway.
+    private sealed class Sway(EnemyFollow rider) : IEnumerator
     {
-        yield return Yielders.Get(kat);
-        var tuning = RaceTuning.Current;
-        float swerve = tuning.RivalSwerve;
-        motionX = World.Random.Range(-swerve, swerve);
-        var every = tuning.RivalSwerveEvery;
-        randomMotionSequence = StartSequence(randomMotion(World.Random.Range((int)every.X, (int)every.Y + 1)));
+        private float wait;
+        private int step;
+
+        public object? Current { get; private set; }
+
+        public Sway Begin(float kat)
+        {
+            wait = kat;
+            step = 0;
+            Current = null;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (step == 0)
+            {
+                step = 1;
+                Current = Yielders.Get(wait);
+                return true;
+            }
+            if (step == 1)
+            {
+                step = 2;
+                Current = null;
+                var tuning = RaceTuning.Current;
+                float swerve = tuning.RivalSwerve;
+                rider.motionX = rider.World.Random.Range(-swerve, swerve);
+                var every = tuning.RivalSwerveEvery;
+                rider.randomMotionSequence = rider.StartSequence(rider.randomMotion(rider.World.Random.Range((int)every.X, (int)every.Y + 1)));
+                // Done once the next one is under way; the scheduler calls it no more.
+                rider.spareSways.Push(this);
+            }
+            return false;
+        }
+
+        public void Reset() => step = 0;
     }
 }
