@@ -1,4 +1,5 @@
 using Frostline.Engine;
+using Frostline.Sdk;
 using Frostline.Game.Tests.EndToEnd;
 
 namespace Frostline.Game.Tests.Tracks;
@@ -30,6 +31,7 @@ public class TrackSelectTests
         run.Run(0.6f);
         Assert.Equal(STATE.PLAY_STATE, run.RaceState);
         Assert.Equal(RaceMode.Trial, RaceTrack.BuiltMode);
+        Assert.DoesNotContain(SceneObject.FindAll<BannerView>(), b => b.SceneObject.ActiveInHierarchy); // no ads in a trial
 
         Assert.Equal(STATE.WIN_STATE, run.RideToTheEnd());
         run.WaitForScreen<TrialResultScreen>(15f);
@@ -69,6 +71,7 @@ public class TrackSelectTests
         // MENU: PLAY races the player's own level again, rivals and all.
         run.Press("MenuButton");
         run.WaitForScreen<MainScreen>();
+        Assert.Contains(SceneObject.FindAll<BannerView>(), b => b.SceneObject.ActiveInHierarchy);
         run.PressPlay();
         Assert.Equal(RaceMode.Level, RaceTrack.BuiltMode);
         Assert.Equal(run.Controller.numOfBot, run.Controller.enemies.Count);

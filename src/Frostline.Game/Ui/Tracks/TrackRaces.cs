@@ -34,6 +34,8 @@ public static class TrackRaces
         EvenGlobalManager.Instance.OnLoadLevel.Dispatch();
         Context.isUseGrumbo = false;
         PlayScreen.Show(false);
+        // A time trial is the player alone with the clock: no ads, the banner included (the main screen brings it back).
+        if (RaceTrack.IsTrial && AdManager.HasInstance) AdManager.Instance.HideBanner(1);
         TrackRaceHud.Ensure().BeginCountdown();
     }
 
