@@ -16,8 +16,12 @@ printf '{"Version":1,"Enabled":true}' >"$base/ghost.json"
 level() { [ -f "$1/settings.json" ] && [ ! -L "$1/settings.json" ] || { echo "-"; return; }; grep -o '\\"Level\\":[0-9-]*' "$1/settings.json" 2>/dev/null | head -1 | grep -o '[0-9-]*$' || echo "-"; }
 before=$(level "$base")
 
-# best-track-4: the track of the level raced next, read at the race start for the ghost and after the win
-files=(settings.json preferences.json records.json ghost.json events.jsonl frostline.log device-id.txt replays/best-track-4.flreplay)
+# The best replay of the track raced next (read at the race start for the ghost and after the win):
+# its name is the track's key, learnt from one race on a throwaway copy.
+probe=$work/probe; cp -a "$base" "$probe"
+"$game" --headless --autoplay --races 1 --data-dir "$probe" --seed 5 >/dev/null 2>&1
+next_best=$(comm -13 <(ls "$base/replays" | grep '^best-' | sort) <(ls "$probe/replays" | grep '^best-' | sort) | head -n1)
+files=(settings.json preferences.json records.json ghost.json events.jsonl frostline.log device-id.txt "replays/${next_best:-best-unknown.flreplay}")
 kinds=(fifo dev-zero directory huge unreadable)
 echo "| file | in its place | exit | seconds | peak MB | level before → after | told | stack trace |"
 echo "|---|---|---|---|---|---|---|---|"

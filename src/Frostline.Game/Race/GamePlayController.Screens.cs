@@ -3,7 +3,11 @@ namespace Frostline.Game;
 // Everything the race shows on the screens goes through here.
 public partial class GamePlayController
 {
-    private static void ShowRank(int shownRank) => PlayScreen.Instance?.UpdateRank(shownRank);
+    // Alone on the track in a time trial (live or replayed) there is no place to show.
+    private static void ShowRank(int shownRank)
+    {
+        if (!RaceTrack.BuiltForTrial) PlayScreen.Instance?.UpdateRank(shownRank);
+    }
 
     // Asked every racing frame; the screen is kept once found (panels are hidden, never destroyed).
     private PlayScreen? playScreen;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Frostline.Engine;
+using Frostline.Game.Content;
 
 namespace Frostline.Game;
 
@@ -66,6 +67,8 @@ public sealed partial class RecordsBook
             string? key = shipped != null ? (r.Track >= 0 && r.Track < shipped.Count ? shipped[r.Track].Key : null) : r.Key;
             if (!TrackKey.IsWellFormed(key)) continue;
             var fixedUp = Repaired(r, key!);
+            // Version 1 timed a won race to the win board, which opens a fixed delay after the finish line.
+            if (shipped != null && fixedUp.BestSeconds > RaceTuning.Current.WinScreenDelay) fixedUp.BestSeconds -= RaceTuning.Current.WinScreenDelay;
             levels[key!] = levels.TryGetValue(key!, out var seen) ? Better(seen, fixedUp) : fixedUp;
         }
         if (shipped != null && levels.Count > 0)

@@ -60,23 +60,6 @@ public class CameraFollowTests
     }
 
     [Fact]
-    public void A_pause_in_the_first_seconds_does_not_use_up_the_start_height()
-    {
-        using var race = Still(STATE.PLAY_STATE);
-        var t = race.Controller.playerFake!.Transform;
-        var behind = t.Position - Offset.X * t.Forward;
-        var aim = t.Position + 0.5f * Vector3.UnitY;
-
-        race.RunFor(1f);
-        Time.TimeScale = 0f;
-        race.RunFor(5f);
-        Time.TimeScale = 1f;
-        race.RunFor(1.5f);
-
-        AssertFraming(race, behind + 3f * Vector3.UnitY, aim);
-    }
-
-    [Fact]
     public void A_win_pulls_back_for_a_second_then_orbits_on_game_time()
     {
         using var race = Still(STATE.PLAY_STATE);

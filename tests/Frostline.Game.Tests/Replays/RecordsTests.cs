@@ -57,7 +57,8 @@ public class RecordsTests : IDisposable
         Assert.Equal(2, new RecordsBook(FilePath, new Log()).Get(Shipped(0))!.BestRank);
     }
 
-    // A version 1 file named the shipped tracks by their place; it loads under their keys and is written again as version 2.
+    // A version 1 file named the shipped tracks by their place and timed a win to the board, 2 s after
+    // the line; it loads under their keys, with the times taken to the line, and is written again as version 2.
     [Fact]
     public void FieldsOutOfRangeAreForgottenOneByOneAndDuplicatesKeepTheBest()
     {
@@ -70,7 +71,7 @@ public class RecordsTests : IDisposable
             """);
         var book = new RecordsBook(FilePath, new Log());
         var l0 = book.Get(Shipped(0))!;
-        Assert.Equal((3, 41.5f, 90), (l0.BestRank, l0.BestSeconds, l0.MostGold));
+        Assert.Equal((3, 39.5f, 90), (l0.BestRank, l0.BestSeconds, l0.MostGold));
         var l1 = book.Get(Shipped(1))!;
         Assert.Equal((2, 0f, 0), (l1.BestRank, l1.BestSeconds, l1.MostGold));
         Assert.Equal(2, book.Entries.Count);

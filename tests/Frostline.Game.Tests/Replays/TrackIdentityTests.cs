@@ -109,9 +109,9 @@ public class TrackIdentityTests(RecordedRace race) : IClassFixture<RecordedRace>
             Assert.Equal(["best-track-4.flreplay"], Directory.GetFiles(replays, "best-track-*").Select(Path.GetFileName));
             Assert.True(run.World.Log.Contains("old best replay best-track-4.flreplay left as it is"));
             Assert.False(File.Exists(store.BestPath(shipped[0].Key)));
-            Assert.Equal((2, 61.5f), (RecordsBook.Current.Get(shipped[2])!.BestRank, RecordsBook.Current.Get(shipped[2])!.BestSeconds));
+            Assert.Equal((2, 59.5f), (RecordsBook.Current.Get(shipped[2])!.BestRank, RecordsBook.Current.Get(shipped[2])!.BestSeconds));
             ToLevel(run, 2);
-            Assert.Equal($"BEST 2nd · {RecordsBook.FormatSeconds(61.5f)}", SceneObject.FindFirst<RecordsLine>()!.label.Text);
+            Assert.Equal($"BEST 2nd · {RecordsBook.FormatSeconds(59.5f)}", SceneObject.FindFirst<RecordsLine>()!.label.Text);
         }
         Assert.Contains("\"Version\":2", File.ReadAllText(Path.Combine(saves.Folder, RecordsBook.FileName)));
         using (var again = saves.Launch().ToMainScreen())

@@ -26,9 +26,9 @@ public class ControlsHintTests
                 board.SceneObject.GetComponentsInChildren<Label>().Where(l => l.SceneObject.Name.EndsWith("Heading", StringComparison.Ordinal)).Select(l => l.Text));
             int place = run.Rider.GetRank();
             var rows = board.rankDatas;
-            Assert.Equal(RecordsBook.FormatSeconds(run.Controller.FinishSeconds(place)!.Value), rows[place - 1].timeText!.Text);
+            Assert.Equal(RankData.Text(run.Controller.FinishSeconds(place)!.Value), rows[place - 1].timeText!.Text);
             Assert.All(rows.Skip(place), r => Assert.Equal("-", r.timeText!.Text));
-            Assert.All(rows.Take(place - 1), r => Assert.EndsWith(" s", r.timeText!.Text));
+            Assert.All(rows.Take(place - 1), r => Assert.Matches(@"^\d+\.\d$", r.timeText!.Text));
             run.CollectAndContinue();
             run.PressPlay();
             Assert.False(hint.Showing);

@@ -34,7 +34,7 @@ public static class RankRow
         return data;
     }
 
-    private const float NameX = 285f, NameWidth = 300f, TimeX = 510f, CoinX = -285f;
+    private const float NameX = 280f, NameWidth = 290f, TimeX = 488f, CoinX = -285f;
 
     /// <summary>The column headings over the rows, <paramref name="y"/> from the board's centre.</summary>
     public static void Headings(Transform parent, float y)

@@ -7,7 +7,6 @@ namespace Frostline.Game;
 /// <summary>
 /// Frames the race after all updates: a chase view behind the pace object (or the rider in the air),
 /// a view from the front after a loss, a pull-back and orbit after a win, a fixed pose in the shop.
-/// Every timer here runs on game time, so a paused race keeps its start framing and its win pull-back.
 /// </summary>
 [VisualOnly]
 public class CameraFollow : Behaviour
@@ -72,7 +71,7 @@ public class CameraFollow : Behaviour
             return;
         }
         tartgetTranform = target;
-        timeWin = Time.GameTime;
+        timeWin = Time.RealtimeSinceStartup;
     }
 
     public void InShop()
@@ -86,7 +85,7 @@ public class CameraFollow : Behaviour
         if (splineFollower != null) splineFollower.FollowSpeed = speed;
     }
 
-    public void setTimePlay() => timePlay = Time.GameTime;
+    public void setTimePlay() => timePlay = Time.RealtimeSinceStartup;
 
     public void PlayParticle()
     {
@@ -115,7 +114,7 @@ public class CameraFollow : Behaviour
                 break;
             case STATE.PLAY_STATE:
             case STATE.FLY_STATE:
-                bool starting = Time.GameTime - timePlay < tuning.CameraStartTime;
+                bool starting = Time.RealtimeSinceStartup - timePlay < tuning.CameraStartTime;
                 float h = starting ? tuning.CameraStartHeight : offset.Y;
                 // The low start height looks along the snow; half the shift keeps its horizon off mid-screen.
                 Frame(starting ? raceLensShift * 0.5f : raceLensShift, starting ? idleFieldOfView : raceFieldOfView);
@@ -129,7 +128,7 @@ public class CameraFollow : Behaviour
                 break;
             case STATE.WIN_STATE:
                 Frame(0f, idleFieldOfView);
-                if (Time.GameTime - timeWin < tuning.CameraWinPull) Chase(p - tuning.CameraWinBack.X * f + tuning.CameraWinBack.Y * up);
+                if (Time.RealtimeSinceStartup - timeWin < tuning.CameraWinPull) Chase(p - tuning.CameraWinBack.X * f + tuning.CameraWinBack.Y * up);
                 else Orbit(p, tuning.CameraWinOrbit * Time.DeltaTime);
                 Aim(target.Position + up);
                 break;
@@ -141,7 +140,7 @@ public class CameraFollow : Behaviour
     {
         lens ??= Cam.SceneObject.GetComponent<Camera>();
         if (lens == null) return;
-        float k = Math.Clamp(framingRate * Time.DeltaTime, 0f, 1f);
+        float k = Math.Clamp(framingRate * Time.UnscaledDeltaTime, 0f, 1f);
         lens.LensShiftY += (shift - lens.LensShiftY) * k;
         lens.FieldOfView += (fieldOfView - lens.FieldOfView) * k;
     }

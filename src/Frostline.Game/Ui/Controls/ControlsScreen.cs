@@ -54,7 +54,7 @@ public sealed class ControlsScreen : UIPanel
     public const string Pad = "Left stick or d-pad: steer, and move in menus\nA / Cross: press · B / Circle: back · Start: pause";
 
     public const string Credits =
-        "Font: DejaVu Sans (Bitstream Vera and Arev licences, free to use)\n"
+        "Font: DejaVu Sans (Bitstream Vera licence, free)\n"
         + "raylib and Raylib-cs: zlib licence\n"
         + ".NET, System.CommandLine: MIT licence\n"
         + "JsonSchema.Net: MIT licence";

@@ -14,11 +14,13 @@ public class RankData : Behaviour
     public Label rankText = null!;
     public Label? timeText;
 
-    /// <summary>The row's finishing time, or a dash for a rider still on the track.</summary>
+    /// <summary>The row's finishing time in seconds under the TIME heading, or a dash for a rider still on the track.</summary>
     public void SetTime(float? seconds)
     {
-        if (timeText != null) timeText.Text = seconds is float s ? RecordsBook.FormatSeconds(s) : "-";
+        if (timeText != null) timeText.Text = seconds is float s ? Text(s) : "-";
     }
+
+    public static string Text(float seconds) => seconds.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Back to rest: scale 1, any pulse stopped.</summary>
     public void SetUp()
