@@ -12,10 +12,10 @@ if (Arg("--race") is { } n && int.TryParse(n, out int rivals))
     Console.WriteLine($"{frames.Us.Count} frames, p50 {Measure.Percentile(frames.SortedUs(), 0.5):0.0} µs");
     return 0;
 }
-// `-- --alloc-types N`: what a race with N spread rivals allocates, by type.
+// `-- --alloc-types N [--repeat R]`: what a race with N spread rivals allocates, by type (R races in a row).
 if (Arg("--alloc-types") is { } at && int.TryParse(at, out int many))
 {
-    AllocationTypes.Run(many);
+    AllocationTypes.Run(many, Arg("--repeat") is { } rp && int.TryParse(rp, out int times) ? times : 1);
     return 0;
 }
 var table = new BenchTable();

@@ -11,7 +11,8 @@ public enum LogLevel
 public sealed class Log
 {
     private const int Keep = 5000;
-    private readonly List<LogEntry> entries = new();
+    // Sized for the whole tail at once: growing it mid-race was garbage in a frame that logs.
+    private readonly List<LogEntry> entries = new(Keep);
     private readonly object gate = new();
 
     public Action<LogEntry>? Sink { get; set; }

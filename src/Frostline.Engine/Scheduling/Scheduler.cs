@@ -14,12 +14,26 @@ public sealed class Scheduler
     // Ended runs, reused by the next start: a rider's routines restart many times a race.
     private readonly Stack<SequenceRun> spare = new();
     private readonly List<DelayedCall> invokes = new();
+    private readonly Stack<DelayedCall> spareCalls = new();
     private bool invokesDirty;
 
     internal Scheduler(Clock clock) => this.clock = clock;
 
     public int RunningSequences => sequences.Count;
     public int PendingInvokes => invokes.Count;
+
+    /// <summary>
+    /// Makes sequence runs and delayed calls ahead, up to the given numbers in all, so a race that
+    /// starts many at once (a crowd of riders knocking each other) does not make them mid-frame.
+    /// </summary>
+    public void Reserve(int runs, int calls)
+    {
+        for (int n = spare.Count + sequences.Count; n < runs; n++) spare.Push(new SequenceRun());
+        for (int n = spareCalls.Count + invokes.Count; n < calls; n++) spareCalls.Push(new DelayedCall());
+        sequences.EnsureCapacity(runs);
+        endOfFrame.EnsureCapacity(runs);
+        invokes.EnsureCapacity(calls);
+    }
 
     internal Sequence Start(Behaviour owner, IEnumerator routine)
     {
@@ -168,7 +182,8 @@ public sealed class Scheduler
 
     internal InvokeHandle AddInvoke(Behaviour owner, Action method, float delay, float repeat)
     {
-        var call = new DelayedCall(owner, method, method.Method.Name, clock.GameTimeDouble + Math.Max(0f, delay), repeat);
+        var call = spareCalls.Count > 0 ? spareCalls.Pop() : new DelayedCall();
+        call.Begin(owner, method, clock.GameTimeDouble + Math.Max(0f, delay), repeat);
         invokes.Add(call);
         return new InvokeHandle(this, call);
     }
@@ -197,7 +212,18 @@ public sealed class Scheduler
         }
         if (invokesDirty)
         {
-            invokes.RemoveAll(c => c.Cancelled);
+            int w = 0;
+            for (int i = 0; i < invokes.Count; i++)
+            {
+                var c = invokes[i];
+                if (!c.Cancelled) invokes[w++] = c;
+                else
+                {
+                    c.End();
+                    spareCalls.Push(c);
+                }
+            }
+            invokes.RemoveRange(w, invokes.Count - w);
             invokesDirty = false;
         }
     }

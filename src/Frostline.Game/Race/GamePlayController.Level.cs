@@ -78,7 +78,13 @@ public partial class GamePlayController
             run.enemyFollow.startPosition = startPosition + RaceTuning.Current.RivalSpacing * j;
             enemies.Add(rival.GetComponent<EnemyStateController>()!);
             enemyStateRun.Add(run);
+            run.enemyFollow.MakeRoutinesAhead();
         }
+        player.MakeRoutinesAhead();
+        // The way down and the way back can overlap with the next knock's ramp.
+        RacerBody.MakeRampsAhead(4 * (numOfBot + 1));
+        // A few routines and delayed calls per rider at once, made now rather than in the race's frames.
+        World.Scheduler.Reserve(64 + 8 * (numOfBot + 1), 32 + 4 * (numOfBot + 1));
 
         rank = 0;
         gold = 0;

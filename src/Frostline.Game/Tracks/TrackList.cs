@@ -1,3 +1,4 @@
+using Frostline.Engine;
 using Frostline.Game.Content;
 
 namespace Frostline.Game;
@@ -10,9 +11,39 @@ public static class TrackList
         get
         {
             if (!GameManager.HasInstance || GameManager.Instance.levelInstance is not { } levels) return Of(LevelCatalog.Layouts);
-            return Of(levels.listLevel.Select(t => t.Info).OfType<LevelLayout>());
+            // Asked every frame on the main screen (its records line): made again only when the
+            // level list holds other layouts, since a layout never changes once made.
+            var c = cache.Value;
+            if (c.Tracks is null || !c.Holds(levels.listLevel))
+            {
+                c.Layouts.Clear();
+                foreach (var t in levels.listLevel)
+                    if (t.Info is LevelLayout l) c.Layouts.Add(l);
+                c.Tracks = Array.AsReadOnly(Of(c.Layouts).ToArray());
+            }
+            return c.Tracks;
         }
     }
+
+    private sealed class Built
+    {
+        public readonly List<LevelLayout> Layouts = new();
+        public IReadOnlyList<Track>? Tracks;
+
+        public bool Holds(List<Template> list)
+        {
+            int k = 0;
+            foreach (var t in list)
+            {
+                if (t.Info is not LevelLayout l) continue;
+                if (k >= Layouts.Count || !ReferenceEquals(Layouts[k], l)) return false;
+                k++;
+            }
+            return k == Layouts.Count;
+        }
+    }
+
+    private static readonly WorldLocal<Built> cache = new(() => new Built());
 
     public static IReadOnlyList<Track> Of(IEnumerable<LevelLayout> layouts) =>
         layouts.Select((l, i) => new Track(i, l, TrackKey.Of(l), i < Track.ShippedCount)).ToList();

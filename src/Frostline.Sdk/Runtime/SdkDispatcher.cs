@@ -15,13 +15,8 @@ public sealed class SdkDispatcher
 
     private readonly World world;
     private readonly ConcurrentQueue<Action> posted = new();
-    private readonly List<(double Due, long Order, Action Action)> timed = new();
+    private readonly List<(double Due, Action Action)> timed = new();
     private readonly List<Action> due = new();
-    private long order;
-
-    // Made once: sorting with a lambda would wrap it in a new comparer every frame.
-    private static readonly Comparer<(double Due, long Order, Action Action)> ByDueThenOrder =
-        Comparer<(double Due, long Order, Action Action)>.Create(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
 
     private SdkDispatcher(World world)
     {
@@ -41,7 +36,15 @@ public sealed class SdkDispatcher
     public void Post(Action action) => posted.Enqueue(action);
 
     /// <summary>Runs <paramref name="action"/> once <paramref name="delay"/> seconds of unscaled time have passed (main thread only).</summary>
-    public void Schedule(double delay, Action action) => timed.Add((Now + Math.Max(0, delay), order++, action));
+    public void Schedule(double delay, Action action)
+    {
+        // Kept in due order as they come (a later one after every earlier one due at the same time),
+        // so a frame never sorts: sorting made a comparison delegate each time.
+        double at = Now + Math.Max(0, delay);
+        int i = timed.Count;
+        while (i > 0 && timed[i - 1].Due > at) i--;
+        timed.Insert(i, (at, action));
+    }
 
     /// <summary>Items not run yet.</summary>
     public int Pending => posted.Count + timed.Count;
@@ -51,7 +54,6 @@ public sealed class SdkDispatcher
         DrainPosted();
         if (timed.Count == 0) return;
         double now = Now;
-        timed.Sort(ByDueThenOrder);
         int n = 0;
         while (n < timed.Count && timed[n].Due <= now + 1e-6) n++;
         if (n == 0) return;

@@ -53,4 +53,22 @@ public class InvokeHandleTests
         host.Step();
         Assert.False(later.IsPending);
     }
+
+    [Fact]
+    public void A_handle_to_a_call_that_ran_does_not_reach_the_next_call_made_in_its_place()
+    {
+        var (host, c) = Make();
+        var old = c.Invoke(c.Ping, 0.05f);
+        host.Step(2);
+        Assert.Single(c.Pings);
+        // The scheduler reuses what the finished call used; the old handle must stay finished.
+        var next = c.Invoke(c.Ping, 0.25f);
+        Assert.False(old.IsPending);
+        old.Cancel();
+        Assert.True(next.IsPending);
+        Assert.True(c.IsInvoking(nameof(Caller.Ping)));
+        host.Step(5);
+        Assert.Equal(2, c.Pings.Count);
+        Assert.False(next.IsPending);
+    }
 }

@@ -77,6 +77,28 @@ public class TrackIdentityTests(RecordedRace race) : IClassFixture<RecordedRace>
         finally { File.Delete(alone); }
     }
 
+    [Fact]
+    public void TheTrackListIsKeptWhileTheLevelListHoldsTheSameLayoutsAndMadeAgainWhenItChanges()
+    {
+        using var saves = new SavedGames();
+        using var run = saves.Launch().ToMainScreen();
+        var levels = GameManager.Instance.levelInstance.listLevel;
+        var before = TrackList.All;
+        Assert.Same(before, TrackList.All);
+
+        var copy = LevelCatalog.Layouts[0] with { Name = "Late Run" };
+        levels.Add(LevelBuilder.CreateTemplate(copy));
+        var after = TrackList.All;
+        Assert.Equal(before.Count + 1, after.Count);
+        Assert.Same(copy, after[^1].Layout);
+
+        // Another layout in a place the list already had is a change too.
+        levels[^1] = LevelBuilder.CreateTemplate(copy with { Name = "Later Run" });
+        Assert.Equal("Later Run", TrackList.All[^1].Layout.Name);
+        levels.RemoveAt(levels.Count - 1);
+        Assert.Equal(before.Select(t => t.Key), TrackList.All.Select(t => t.Key));
+    }
+
     private static (int Code, string Out, string Err) Verify(string path, string? dataFolder = null)
     {
         var (o, e) = (new StringWriter(), new StringWriter());

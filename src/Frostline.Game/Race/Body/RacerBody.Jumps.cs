@@ -19,22 +19,91 @@ public abstract partial class RacerBody
     }
 
     /// <summary>Winds up for <paramref name="duration"/> seconds (0: the next frame), still on the snow, then takes off.</summary>
-    public IEnumerator JumpSequence(float jumpSpeed, float duration)
+    public IEnumerator JumpSequence(float jumpSpeed, float duration) =>
+        (spareJumps.Count > 0 ? spareJumps.Pop() : new JumpRoutine(this)).Begin(jumpSpeed, duration);
+
+    private void WindUp(float duration)
     {
         isJumpSequenceRunning = true;
         StopTrails();
         Profile.PoseTakeOff(Pose, duration, World.Random);
         OnWindUp(duration);
-        yield return Yielders.Get(duration);
+    }
 
+    private void TakeOff(float jumpSpeed)
+    {
         isJumping = true;
         follow = false;
         LevelForFlight();
         velocity = jumpSpeed;
         OnTakeOff();
-        Invoke(ResetDistanceToCheck, Profile.ProbeResetDelay);
+        Invoke(resetProbes ??= ResetDistanceToCheck, Profile.ProbeResetDelay);
         isJumpSequenceRunning = false;
-        yield return null;
+    }
+
+    /// <summary>
+    /// Makes the routines a race restarts (jump, speed change, its ramps) before the race, so its
+    /// frames make none; the level build calls it for every rider.
+    /// </summary>
+    internal virtual void MakeRoutinesAhead()
+    {
+        if (spareJumps.Count == 0) spareJumps.Push(new JumpRoutine(this));
+        speedChange ??= new SpeedChange(this);
+        resetProbes ??= ResetDistanceToCheck;
+    }
+
+    /// <summary>Tops the world's spare speed ramps up to <paramref name="count"/> before a race.</summary>
+    internal static void MakeRampsAhead(int count)
+    {
+        var ramps = spareRamps.Value;
+        while (ramps.Count < count) ramps.Push(new SpeedRamp());
+    }
+
+    // A jump starts on every ramp and knock: its routine and delayed call are reused, not made afresh.
+    private readonly Stack<JumpRoutine> spareJumps = new();
+    private Action? resetProbes;
+
+    // The wind-up, the take-off after the wait, the end a frame later; back among the spares once
+    // over (one stopped before the end is simply dropped).
+    private sealed class JumpRoutine(RacerBody rider) : IEnumerator
+    {
+        private float jumpSpeed, duration;
+        private int step;
+
+        public object? Current { get; private set; }
+
+        public JumpRoutine Begin(float jumpSpeed, float duration)
+        {
+            this.jumpSpeed = jumpSpeed;
+            this.duration = duration;
+            step = 0;
+            Current = null;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            switch (step++)
+            {
+                case 0:
+                    rider.WindUp(duration);
+                    Current = Yielders.Get(duration);
+                    return true;
+                case 1:
+                    rider.TakeOff(jumpSpeed);
+                    Current = null;
+                    return true;
+                case 2:
+                    Current = null;
+                    rider.spareJumps.Push(this);
+                    return false;
+                default:
+                    Current = null;
+                    return false;
+            }
+        }
+
+        public void Reset() => step = 0;
     }
 
     /// <summary>A take-off was asked for and is going ahead.</summary>

@@ -34,8 +34,11 @@ public abstract partial class RacerBody
     public IEnumerator IncreaseSpeed(float duration) => SpeedChangeFor(Numbers.Boost, boost: true, duration);
 
     /// <summary>Ramps the speed linearly to <paramref name="endValue"/>; not stopped with the effect that started it.</summary>
-    public IEnumerator ChangeFloatCor(float endValue, float duration) =>
-        (spareRamps.Count > 0 ? spareRamps.Pop() : new SpeedRamp(this)).Begin(endValue, duration);
+    public IEnumerator ChangeFloatCor(float endValue, float duration)
+    {
+        var spare = spareRamps.Value;
+        return (spare.Count > 0 ? spare.Pop() : new SpeedRamp()).Begin(this, endValue, duration);
+    }
 
     // Speed changes restart many times a race (every knock and pad): the routines are reused, not
     // made afresh, so a race with a thousand rivals allocates nothing for them.
@@ -43,7 +46,9 @@ public abstract partial class RacerBody
         (speedChange ??= new SpeedChange(this)).Begin(effect, boost, duration);
 
     private SpeedChange? speedChange;
-    private readonly Stack<SpeedRamp> spareRamps = new();
+    // Shared by the riders of a world: knocks come in bursts, so one rider may have many ramps in
+    // flight at once while the others have none.
+    private static readonly WorldLocal<Stack<SpeedRamp>> spareRamps = new(() => new());
 
     // The change and the first ramp at once, the way back after the wait, the end a frame later.
     private sealed class SpeedChange(RacerBody rider) : IEnumerator
@@ -98,15 +103,17 @@ public abstract partial class RacerBody
 
     // Eases the speed from where it is to the end value over the duration; back among the spares
     // once done (one stopped before the end is simply dropped).
-    private sealed class SpeedRamp(RacerBody rider) : IEnumerator
+    private sealed class SpeedRamp : IEnumerator
     {
+        private RacerBody rider = null!;
         private float start, end, duration, t;
         private bool begun, done;
 
         public object? Current => null;
 
-        public SpeedRamp Begin(float endValue, float duration)
+        public SpeedRamp Begin(RacerBody rider, float endValue, float duration)
         {
+            this.rider = rider;
             end = endValue;
             this.duration = duration;
             begun = done = false;
@@ -131,7 +138,7 @@ public abstract partial class RacerBody
             }
             rider.followSpeed = end;
             done = true;
-            rider.spareRamps.Push(this);
+            spareRamps.Value.Push(this);
             return false;
         }
 

@@ -24,7 +24,7 @@ public partial class Player
 
     protected override void OnTakeOff()
     {
-        Invoke(ResetBlockInput, RaceTuning.Current.RiderInputBlock);
+        Invoke(resetBlockInput ??= ResetBlockInput, RaceTuning.Current.RiderInputBlock);
         cameraFollow.SetTarget(Transform);
         cameraFollow.PlayParticle();
     }

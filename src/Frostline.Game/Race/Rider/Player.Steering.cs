@@ -112,11 +112,14 @@ public partial class Player
 
     protected override void SteerInAir() => FreeFlight();
 
+    // Made once: a method group would make a new delegate on every take-off and shove.
+    private Action? resetBlockInput;
+
     // For a moment the drag cannot change the steering, which throws the rider off the side that was hit.
     protected override void OnPushed()
     {
         blockInput = true;
-        Invoke(ResetBlockInput, RaceTuning.Current.RiderPushBlock);
+        Invoke(resetBlockInput ??= ResetBlockInput, RaceTuning.Current.RiderPushBlock);
         Note(RiderMoment.Pushed);
     }
 }

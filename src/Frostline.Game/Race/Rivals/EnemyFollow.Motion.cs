@@ -77,6 +77,12 @@ public partial class EnemyFollow
 
     private readonly Stack<Sway> spareSways = new();
 
+    internal override void MakeRoutinesAhead()
+    {
+        base.MakeRoutinesAhead();
+        while (spareSways.Count < 2) spareSways.Push(new Sway(this));
+    }
+
     // Steps as the routine written with yields did: the wait, then the draw and the next sway.
     private sealed class Sway(EnemyFollow rider) : IEnumerator
     {

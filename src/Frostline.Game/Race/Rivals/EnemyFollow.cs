@@ -99,9 +99,12 @@ public partial class EnemyFollow : RacerBody
     {
         isCollision = true;
         if (rb != null) rb.IsKinematic = true;
-        Invoke(ResetCollision, RaceTuning.Current.RivalContactImmunity);
-        Invoke(ResetRigidBody, RaceTuning.Current.RivalBodyRelease);
+        Invoke(resetCollision ??= ResetCollision, RaceTuning.Current.RivalContactImmunity);
+        Invoke(resetRigidBody ??= ResetRigidBody, RaceTuning.Current.RivalBodyRelease);
     }
+
+    // Made once: a method group would make a new delegate on every contact.
+    private Action? resetCollision, resetRigidBody;
 
     // A shove is a collision too, and the rider swerves to it fast.
     protected override void OnPushed()
