@@ -75,7 +75,7 @@ public sealed class ControlsHint : Behaviour
     protected override void Update()
     {
         var input = World.Input;
-        last = LastSteering.Observe(input, last);
+        last = LastSteering.Observe(input);
         if (!listening && EvenGlobalManager.HasInstance)
         {
             EvenGlobalManager.Instance.OnStartPlay.AddListener(OnStartPlay);

@@ -11,31 +11,19 @@ public enum SteeringKind
 }
 
 /// <summary>
-/// Which of the steering inputs the player used last, read from the engine's input state each
-/// frame: the mouse, the keyboard or the pad. Any use counts (a menu pressed with the pad makes the
-/// stick the one to name), since the hint shows before the first steer.
+/// Which of the steering inputs the player used last, as the input state tells it: the device of
+/// the last press (the mouse, the keyboard or the pad). Any press counts (a menu pressed with the
+/// pad makes the stick the one to name), since the hint shows before the first steer.
 /// </summary>
 public static class LastSteering
 {
-    private static readonly Key[] KeyboardKeys =
-        [Key.Left, Key.Right, Key.Up, Key.Down, Key.A, Key.D, Key.Enter, Key.Space, Key.Tab];
-
-    private static readonly PadButton[] PadButtons =
-        [PadButton.South, PadButton.East, PadButton.DpadUp, PadButton.DpadDown, PadButton.DpadLeft, PadButton.DpadRight, PadButton.Start];
-
-    /// <summary>What this frame's input says, or <paramref name="last"/> when it says nothing.</summary>
-    public static SteeringKind Observe(InputState input, SteeringKind last)
+    /// <summary>The steering input of the device pressed last.</summary>
+    public static SteeringKind Observe(InputState input) => input.LastDevice switch
     {
-        if (input.PadConnected)
-        {
-            if (MathF.Abs(input.GetPadAxis(PadAxis.LeftX)) > 0.35f || MathF.Abs(input.GetPadAxis(PadAxis.LeftY)) > 0.35f) return SteeringKind.Stick;
-            foreach (var b in PadButtons) if (input.GetPadButtonDown(b)) return SteeringKind.Stick;
-        }
-        foreach (var k in KeyboardKeys) if (input.GetKeyDown(k)) return SteeringKind.Keys;
-        if (input.GetKeyDown(input.Bindings[InputAction.SteerLeft]) || input.GetKeyDown(input.Bindings[InputAction.SteerRight])) return SteeringKind.Keys;
-        if (input.GetMouseButtonDown(0)) return SteeringKind.Drag;
-        return last;
-    }
+        InputDevice.Pad => SteeringKind.Stick,
+        InputDevice.Keys => SteeringKind.Keys,
+        _ => SteeringKind.Drag,
+    };
 
     /// <summary>Whether the player is steering this frame: a held drag that has moved, a steering key, the stick to one side.</summary>
     public static bool Steering(InputState input, ref Vector2Box pressedAt)
