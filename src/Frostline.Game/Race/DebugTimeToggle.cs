@@ -17,6 +17,6 @@ public sealed class DebugTimeToggle : Behaviour
     {
         var race = rider != null ? rider.gamePlayController : null;
         if (race == null || race.currentState != STATE.PLAY_STATE) return;
-        if (Input.GetKeyDown(Key.P)) Time.TimeScale = 1f - Time.TimeScale;
+        if (Input.GetKeyDown(Key.P)) GameClock.Of(World).ToggleDebugStop();
     }
 }

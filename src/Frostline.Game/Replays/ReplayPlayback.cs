@@ -116,7 +116,7 @@ public sealed partial class ReplayPlayback
             if (Replay.Events[nextEvent].Frame == frame) Apply(Replay.Events[nextEvent].Kind);
             nextEvent++;
         }
-        world.Clock.TimeScale = Replay.TimeScales[frame];
+        GameClock.Of(world).PlayRecorded(Replay.TimeScales[frame]);
         ReplayAds.Covering = Replay.AdCovered[frame];
         frame++;
     }

@@ -75,7 +75,7 @@ public class GameServices : Singleton<GameServices>
     {
     }
 
-    protected override void OnApplicationPause(bool paused) => Time.TimeScale = paused ? 0f : 1f;
+    protected override void OnApplicationPause(bool paused) => GameClock.Of(World).Background(paused);
 
     // The worker thread logs to the world this component belongs to, not to whichever is current.
     private void LogInfo(string text) => (world?.Log ?? World.Current?.Log)?.Info(text);

@@ -65,22 +65,19 @@ public partial class EscapeHandler : Behaviour
     private void Freeze()
     {
         if (frozen) return;
-        frozen = World.Clock.Pause(this);
+        frozen = GameClock.Of(World).Hold(this);
     }
 
     private void Thaw()
     {
         if (!frozen) return;
         frozen = false;
-        World.Clock.Resume(this);
-        // Out of the pause menu the game runs: P, the default pause key, is also the race's debug
-        // toggle of the time scale, which may have stopped it on the way in or out.
-        if (Time.TimeScale <= 0f) Time.TimeScale = 1f;
+        GameClock.Of(World).LeaveMenu(this);
     }
 
     protected override void OnDestroy()
     {
-        if (frozen) World.Clock.Resume(this);
+        if (frozen) GameClock.Of(World).Release(this);
     }
 
     private static bool InRace() => RaceIs(STATE.PLAY_STATE);
