@@ -3,6 +3,9 @@ using Frostline.Engine;
 
 namespace Frostline.Game;
 
+// The one place in the game allowed to touch the clock's scale and pause (the rest is banned from it).
+#pragma warning disable RS0030
+
 /// <summary>
 /// The game's one hand on its world's clock. Stopping game time is a pause the clock holds for its
 /// owner (the pause menu), which only that owner ends; the few places that must set the time scale
