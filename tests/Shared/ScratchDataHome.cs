@@ -1,10 +1,11 @@
 using System.Runtime.CompilerServices;
 
-namespace Frostline.Game.Tests;
+namespace Frostline.Tests;
 
 /// <summary>
-/// Points the system data location of this test process at a scratch folder before any test runs,
-/// so a launch that forgets its data folder can never write into the player's saves.
+/// Linked into every test assembly: points the system data location of the test process at a
+/// scratch folder before any test runs, so a launch that forgets its data folder can never write
+/// into the player's saves.
 /// </summary>
 internal static class ScratchDataHome
 {
