@@ -3,7 +3,7 @@ using Frostline.Engine;
 namespace Frostline.Game;
 
 /// <summary>One track's line on the records screen.</summary>
-public sealed class RecordsRow : Behaviour
+public sealed class RecordsRow : TrackSlot
 {
     public Label title = null!;
     public Label race = null!;
@@ -11,5 +11,4 @@ public sealed class RecordsRow : Behaviour
     public Label date = null!;
     public Button watch = null!;
     public Button delete = null!;
-    public int TrackIndex { get; set; } = -1;
 }

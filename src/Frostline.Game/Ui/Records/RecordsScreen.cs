@@ -34,7 +34,7 @@ public sealed class RecordsScreen : UIPanel, IEscapeBack
         return screen;
     }
 
-    public int PageCount => Math.Max(1, (TrackList.All.Count + RowsPerPage - 1) / RowsPerPage);
+    public int PageCount => TrackPages.Count(TrackList.All.Count, RowsPerPage);
 
     public void NextPage() { ButtonFeel.Vibrate(); page = Math.Min(page + 1, PageCount - 1); Refresh(); }
 
@@ -55,21 +55,12 @@ public sealed class RecordsScreen : UIPanel, IEscapeBack
 
     public void Refresh()
     {
-        var tracks = TrackList.All;
-        page = Math.Clamp(page, 0, PageCount - 1);
         var book = RecordsBook.Current;
         var store = ReplayStore.For(World);
         store.WaitForSaves();
         kindText.Text = Kind == RaceMode.Trial ? "REPLAYS: FASTEST TRIAL RUN" : "REPLAYS: BEST RACE";
-        for (int i = 0; i < rows.Length; i++)
+        page = TrackPages.Lay(rows, page, TrackList.All, (row, track) =>
         {
-            int index = page * RowsPerPage + i;
-            var row = rows[i];
-            bool shown = index < tracks.Count;
-            row.SceneObject.SetActive(shown);
-            if (!shown) { row.TrackIndex = -1; continue; }
-            var track = tracks[index];
-            row.TrackIndex = index;
             var r = book.Get(track);
             row.title.Text = $"{track.Number}. {track.Name}";
             row.race.Text = r != null && (r.BestRank > 0 || r.BestSeconds > 0f) ? RecordsText.Line(r).Replace("BEST", "RACE", StringComparison.Ordinal) : "RACE -";
@@ -80,16 +71,14 @@ public sealed class RecordsScreen : UIPanel, IEscapeBack
             row.date.Text = has ? date : (date.Length > 0 ? date + " · " : "") + NoReplay;
             row.watch.Interactable = has;
             row.delete.Interactable = has;
-        }
-        pageText.Text = $"{page + 1} / {PageCount}";
-        previous.Interactable = page > 0;
-        next.Interactable = page < PageCount - 1;
+        });
+        TrackPages.ShowPage(page, PageCount, pageText, previous, next);
     }
 
     public void Watch(int slot)
     {
         ButtonFeel.Vibrate();
-        if (TrackAt(slot) is not { } track) return;
+        if (TrackPages.At(rows, slot) is not { } track) return;
         string path = ReplayStore.For(World).BestPath(track.Key, Kind);
         if (!File.Exists(path))
         {
@@ -102,15 +91,8 @@ public sealed class RecordsScreen : UIPanel, IEscapeBack
     public void Delete(int slot)
     {
         ButtonFeel.Vibrate();
-        if (TrackAt(slot) is not { } track) return;
+        if (TrackPages.At(rows, slot) is not { } track) return;
         ReplayStore.For(World).Delete(track.Key, Kind);
         Refresh();
-    }
-
-    private Track? TrackAt(int slot)
-    {
-        if (slot < 0 || slot >= rows.Length || rows[slot].TrackIndex < 0) return null;
-        var tracks = TrackList.All;
-        return rows[slot].TrackIndex < tracks.Count ? tracks[rows[slot].TrackIndex] : null;
     }
 }

@@ -3,7 +3,7 @@ using Frostline.Engine;
 namespace Frostline.Game;
 
 /// <summary>One line of the track select: the track's drawing, its name, its bests and medal, and the two ways to race it.</summary>
-public sealed class TrackRow : Behaviour
+public sealed class TrackRow : TrackSlot
 {
     public Image map = null!;
     public Label title = null!;
@@ -12,5 +12,4 @@ public sealed class TrackRow : Behaviour
     public Button trial = null!;
     public Button race = null!;
     public Image background = null!;
-    public int TrackIndex { get; set; } = -1;
 }

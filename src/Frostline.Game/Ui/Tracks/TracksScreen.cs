@@ -39,7 +39,7 @@ public sealed class TracksScreen : UIPanel, IEscapeBack
 
     public int Page => page;
 
-    public int PageCount => Math.Max(1, (TrackList.All.Count + RowsPerPage - 1) / RowsPerPage);
+    public int PageCount => TrackPages.Count(TrackList.All.Count, RowsPerPage);
 
     public void NextPage() { ButtonFeel.Vibrate(); Turn(1); }
 
@@ -66,19 +66,10 @@ public sealed class TracksScreen : UIPanel, IEscapeBack
 
     public void Refresh()
     {
-        var tracks = TrackList.All;
-        page = Math.Clamp(page, 0, PageCount - 1);
         int level = GameManager.Instance.Data.Level;
         var book = RecordsBook.Current;
-        for (int i = 0; i < rows.Length; i++)
+        page = TrackPages.Lay(rows, page, TrackList.All, (row, track) =>
         {
-            int index = page * RowsPerPage + i;
-            var row = rows[i];
-            bool shown = index < tracks.Count;
-            row.SceneObject.SetActive(shown);
-            if (!shown) { row.TrackIndex = -1; continue; }
-            var track = tracks[index];
-            row.TrackIndex = index;
             bool open = IsOpen(track, level);
             row.map.Sprite = TrackMap.Of(track.Layout);
             row.map.Color = open ? Color.White : new Color(1f, 1f, 1f, 0.35f);
@@ -92,10 +83,8 @@ public sealed class TracksScreen : UIPanel, IEscapeBack
             row.trial.Interactable = open;
             row.race.Interactable = open;
             row.background.Color = open ? Palette.Row : new Color(0.8f, 0.84f, 0.9f);
-        }
-        pageText.Text = $"{page + 1} / {PageCount}";
-        previous.Interactable = page > 0;
-        next.Interactable = page < PageCount - 1;
+        });
+        TrackPages.ShowPage(page, PageCount, pageText, previous, next);
         FocusFirstOpen();
     }
 
@@ -117,10 +106,7 @@ public sealed class TracksScreen : UIPanel, IEscapeBack
     private void Race(int slot, RaceMode mode)
     {
         ButtonFeel.Vibrate();
-        if (slot < 0 || slot >= rows.Length || rows[slot].TrackIndex < 0) return;
-        var tracks = TrackList.All;
-        int index = rows[slot].TrackIndex;
-        if (index >= tracks.Count || !IsOpen(tracks[index], GameManager.Instance.Data.Level)) return;
-        TrackRaces.Start(index, mode);
+        if (TrackPages.At(rows, slot) is not { } track || !IsOpen(track, GameManager.Instance.Data.Level)) return;
+        TrackRaces.Start(track.Index, mode);
     }
 }
