@@ -67,8 +67,8 @@ public abstract class Collider : Component
         if (RestSlot >= 0) registeredIn?.WakeUp(this);
     }
 
-    /// <summary>Whether the shape can change only through this collider and its transform, so it may rest.</summary>
-    internal virtual bool CanRest => true;
+    /// <summary>Whether <see cref="ShapeSourceChanged"/> must be watched while the collider rests.</summary>
+    internal virtual bool WatchesSource => false;
 
     /// <summary>The body above (or on) this collider's object; colliders of one body never touch each other.</summary>
     public Rigidbody? AttachedBody => GetComponentInParent<Rigidbody>();

@@ -74,8 +74,9 @@ public sealed partial class MeshCollider : Collider
         return built;
     }
 
-    // A shared mesh can be edited behind the collider's back, so one on a shared mesh never rests.
-    internal override bool CanRest => sharedMesh is null;
+    // A shared mesh can be edited behind the collider's back: the world watches its version while
+    // the collider rests.
+    internal override bool WatchesSource => sharedMesh is not null;
 
     internal override bool ShapeSourceChanged() => sharedMesh is not null && sharedMesh.Version != meshVersion;
 

@@ -10,6 +10,9 @@ public sealed partial class PhysicsWorld
 
     private readonly List<Collider> movers = new();
     private readonly RestingTree resting = new();
+    // Resting colliders whose shape comes from data that can change behind their back (a shared
+    // mesh): looked at before each step and each ray, and woken when their source changed.
+    private readonly List<Collider> watched = new();
     private int restBodyVersion;
     private int restLayersVersion;
 
@@ -22,6 +25,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Takes a resting collider back among the moving ones, with its pairs; they are offered again from the next step.</summary>
     internal void WakeUp(Collider c)
     {
+        if (c.WatchesSource) watched.Remove(c);
         resting.Leave(c);
         c.Transform.RestingColliders--;
         c.StillSteps = 0;
@@ -46,6 +50,7 @@ public sealed partial class PhysicsWorld
     // pairs with that body's colliders must go), or the layer matrix changed.
     private void CheckRestingStillHold()
     {
+        WakeChangedSources();
         if (layers.Version != restLayersVersion)
         {
             restLayersVersion = layers.Version;
@@ -57,6 +62,12 @@ public sealed partial class PhysicsWorld
             if (resting.Owner(s) is { } c && c.BodyIdFor(bodyVersion) != 0) WakeUp(c);
     }
 
+    private void WakeChangedSources()
+    {
+        for (int i = watched.Count - 1; i >= 0; i--)
+            if (watched[i].ShapeSourceChanged()) WakeUp(watched[i]);
+    }
+
     private void WakeAll()
     {
         for (int s = 0; s < resting.SlotCount; s++)
@@ -64,7 +75,7 @@ public sealed partial class PhysicsWorld
     }
 
     // After the step's pairs are settled: the gathered movers whose shapes have stayed put long
-    // enough, with no body above them and nothing that can change their shape unseen, come to rest.
+    // enough, with no body above them, come to rest.
     private void BringToRest(int gathered)
     {
         for (int i = 0; i < gathered; i++)
@@ -76,7 +87,7 @@ public sealed partial class PhysicsWorld
                 c.StampSeen = c.ShapeStamp;
                 c.StillSteps = 0;
             }
-            if (c.StillSteps >= StepsBeforeRest && c.CanRest && c.BodyIdFor(bodyVersion) == 0) resting.Arrive(c);
+            if (c.StillSteps >= StepsBeforeRest && c.BodyIdFor(bodyVersion) == 0) resting.Arrive(c);
         }
         bool arrivals = resting.HasArrivals;
         if (!arrivals && (resting.Gone < 32 || resting.Gone < resting.Live)) return;
@@ -91,6 +102,7 @@ public sealed partial class PhysicsWorld
             RemoveAt(movers, i, static (x, k) => x.MoverIndex = k);
             c.MoverIndex = -1;
             c.Transform.RestingColliders++;
+            if (c.WatchesSource) watched.Add(c);
         }
         for (int i = movingPairs.Count - 1; i >= 0; i--)
         {

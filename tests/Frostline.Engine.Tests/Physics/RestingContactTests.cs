@@ -6,7 +6,8 @@ namespace Frostline.Engine.Tests.Physics;
 /// <summary>
 /// Colliders that stay put rest in a tree the contact pass no longer sweeps; whatever happens to
 /// them (moved, switched off, hidden, relayered, made a trigger, destroyed, put under a body, the
-/// layer matrix changed), the contacts told must be those a plain test of every pair would tell.
+/// layer matrix changed, the mesh they share edited), the contacts told must be those a plain test
+/// of every pair would tell.
 /// </summary>
 public class RestingContactTests
 {
@@ -23,12 +24,15 @@ public class RestingContactTests
         var all = new List<Collider>();
         // Destroyed ones stay listed: one may still take part until the end of its frame.
         var ever = new List<Collider>();
+        // Two meshes, each shared by several colliders, as a level's valley pieces share theirs.
+        var meshes = new[] { SharedSurface(1.5f), SharedSurface(2f) };
         Collider Make(int i)
         {
             var at = new Vector3(rng.Next(0, 12), rng.Next(0, 3), rng.Next(0, 12));
-            Collider c = (i % 7) switch
+            Collider c = (i % 9) switch
             {
                 0 => Quad($"q{i}", at, half: 1.5f, trigger: rng.Next(2) == 0),
+                7 or 8 => OnMesh($"m{i}", at, meshes[i % 2], trigger: rng.Next(2) == 0),
                 1 or 2 => Ball($"s{i}", at, 0.5f + (float)rng.NextDouble(), trigger: rng.Next(2) == 0),
                 _ => Box($"b{i}", at, new Vector3(1 + rng.Next(3), 1, 1 + rng.Next(3)), trigger: rng.Next(2) == 0),
             };
@@ -61,6 +65,7 @@ public class RestingContactTests
                     case 7 when i == 10: scene.Physics.IgnoreLayerCollision(0, 1, !scene.Physics.GetIgnoreLayerCollision(0, 1)); break;
                 }
             }
+            if (step % 25 == 24) Lift(meshes[rng.Next(2)], rng.Next(-1, 2) * 0.6f);
             // Who takes part as the step begins: a destroyed object goes at the end of its frame.
             var live = ever.Where(c => c.TakesPart).OrderBy(c => c.ContactOrder).ToList();
             told.Clear();
@@ -86,6 +91,45 @@ public class RestingContactTests
             Assert.Equal(touching.Count, scene.Physics.TouchingPairCount);
         }
         Assert.True(restedAtMost > 20, $"only {restedAtMost} colliders ever rested");
+    }
+
+    private static Mesh SharedSurface(float half) => new()
+    {
+        Vertices = [new(-half, 0, -half), new(half, 0, -half), new(half, 0, half), new(-half, 0, half)],
+        Indices = [0, 2, 1, 0, 3, 2],
+    };
+
+    private static MeshCollider OnMesh(string name, Vector3 at, Mesh mesh, bool trigger)
+    {
+        var m = Add<MeshCollider>(name, at, trigger);
+        m.SharedMesh = mesh;
+        return m;
+    }
+
+    // Edited in place, as a mesh's owner may: every collider on it must see its new surface.
+    private static void Lift(Mesh mesh, float dy)
+    {
+        mesh.Vertices = mesh.Vertices.Select(v => v + new Vector3(0, dy, 0)).ToArray();
+        mesh.MarkChanged();
+    }
+
+    [Fact]
+    public void A_resting_collider_on_a_shared_mesh_sees_the_mesh_edited()
+    {
+        var mesh = SharedSurface(2f);
+        var floor = OnMesh("floor", Vector3.Zero, mesh, trigger: false);
+        var ball = Ball("ball", new Vector3(0, 1.5f, 0), 0.5f, trigger: true);
+        scene.Step(PhysicsWorld.StepsBeforeRest + 2);
+        Assert.Equal(2, scene.Physics.RestingColliderCount);
+        Assert.Equal(0, scene.Physics.TouchingPairCount);
+
+        Lift(mesh, 1.5f);
+        scene.Step();
+        Assert.Equal(1, Log(floor).Count("ball"));
+        Assert.Equal(1, Log(ball).Count("floor"));
+        Assert.True(scene.Physics.Raycast(new Vector3(1, 5, 1), -Vector3.UnitY, out var hit, 10f));
+        Assert.Same(floor, hit.Collider);
+        Assert.Equal(3.5f, hit.Distance, 4);
     }
 
     [Fact]
