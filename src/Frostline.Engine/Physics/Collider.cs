@@ -131,6 +131,8 @@ public abstract class Collider : Component
         shapeDirty = false;
         bounds = BuildWorldShape(t.LocalToWorldMatrix);
         ShapeStamp++;
+        // Its source changed under it (read here before the world looked): it no longer rests.
+        Disturbed();
     }
 
     /// <summary>Call when a shape setting (centre, size, mesh) changes.</summary>

@@ -123,13 +123,14 @@ public class RestingContactTests
         Assert.Equal(2, scene.Physics.RestingColliderCount);
         Assert.Equal(0, scene.Physics.TouchingPairCount);
 
+        // A ray between the edit and the next step reads the new surface first.
         Lift(mesh, 1.5f);
-        scene.Step();
-        Assert.Equal(1, Log(floor).Count("ball"));
-        Assert.Equal(1, Log(ball).Count("floor"));
         Assert.True(scene.Physics.Raycast(new Vector3(1, 5, 1), -Vector3.UnitY, out var hit, 10f));
         Assert.Same(floor, hit.Collider);
         Assert.Equal(3.5f, hit.Distance, 4);
+        scene.Step();
+        Assert.Equal(1, Log(floor).Count("ball"));
+        Assert.Equal(1, Log(ball).Count("floor"));
     }
 
     [Fact]
