@@ -5,6 +5,8 @@ namespace Frostline.Engine;
 public sealed partial class PhysicsWorld
 {
     private readonly List<RaycastHit> scratchHits = new();
+    private readonly List<Collider> rayCandidates = new();
+    private readonly List<int> rayRestingHits = new();
     private static readonly Comparison<RaycastHit> ByDistance = static (a, b) => a.Distance.CompareTo(b.Distance);
 
     /// <summary>
@@ -19,25 +21,48 @@ public sealed partial class PhysicsWorld
         hit = default;
         if (!PrepareRay(ref direction, maxDistance)) return false;
         BucketNewColliders();
+        // The tree's boxes must be those of the shapes now.
+        WakeChangedSources();
         var inv = Aabb.Reciprocal(direction);
+        GatherRayCandidates(origin, direction, inv, maxDistance, layerMask, hitTriggers);
+        // Tried in the order of a walk through every layer's bucket, so of two hits at one distance
+        // the same one wins as when every collider of the layers was tried.
         float best = maxDistance;
         bool found = false;
-        for (int layer = 0; layer < buckets.Length; layer++)
+        foreach (var c in rayCandidates)
         {
-            if ((layerMask & (1 << layer)) == 0) continue;
-            var bucket = buckets[layer];
-            for (int i = 0; i < bucket.Count; i++)
-            {
-                var c = bucket[i];
-                if (!Castable(c, layerMask, hitTriggers) || !c.Bounds.IntersectRay(origin, direction, inv, best)) continue;
-                if (!c.RaycastShape(origin, direction, best, out float t, out var normal) || (found && t >= best)) continue;
-                best = t;
-                found = true;
-                hit = new RaycastHit(c, origin + direction * t, normal, t);
-            }
+            if (!Castable(c, layerMask, hitTriggers) || !c.Bounds.IntersectRay(origin, direction, inv, best)) continue;
+            if (!c.RaycastShape(origin, direction, best, out float t, out var normal) || (found && t >= best)) continue;
+            best = t;
+            found = true;
+            hit = new RaycastHit(c, origin + direction * t, normal, t);
         }
+        rayCandidates.Clear();
         return found;
     }
+
+    // Those at rest come from the tree; of the movers (riders, their volumes) only those on the
+    // ray's layers, with a box the ray enters. Both are supersets of what the exact loop accepts.
+    private void GatherRayCandidates(Vector3 origin, Vector3 direction, Vector3 inv, float maxDistance, int layerMask, bool hitTriggers)
+    {
+        rayCandidates.Clear();
+        resting.QueryRay(origin, direction, inv, maxDistance, (uint)layerMask, hitTriggers, rayRestingHits);
+        foreach (int slot in rayRestingHits) rayCandidates.Add(resting.Owner(slot)!);
+        foreach (var c in movers)
+            if (c.BucketLayer >= 0 && (layerMask & (1 << c.BucketLayer)) != 0 && Castable(c, layerMask, hitTriggers) && c.Bounds.IntersectRay(origin, direction, inv, maxDistance))
+                rayCandidates.Add(c);
+        // Few candidates: an insertion sort by (layer, place in the layer's bucket).
+        for (int i = 1; i < rayCandidates.Count; i++)
+        {
+            var c = rayCandidates[i];
+            long key = BucketKey(c);
+            int j = i - 1;
+            for (; j >= 0 && BucketKey(rayCandidates[j]) > key; j--) rayCandidates[j + 1] = rayCandidates[j];
+            rayCandidates[j + 1] = c;
+        }
+    }
+
+    private static long BucketKey(Collider c) => ((long)c.BucketLayer << 32) | (uint)c.BucketIndex;
 
     /// <summary>Every collider the ray hits, nearest first, into <paramref name="results"/> (cleared first); returns the count.</summary>
     public int RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> results, float maxDistance = float.PositiveInfinity,

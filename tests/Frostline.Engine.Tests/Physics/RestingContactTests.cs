@@ -7,7 +7,7 @@ namespace Frostline.Engine.Tests.Physics;
 /// Colliders that stay put rest in a tree the contact pass no longer sweeps; whatever happens to
 /// them (moved, switched off, hidden, relayered, made a trigger, destroyed, put under a body, the
 /// layer matrix changed, the mesh they share edited), the contacts told must be those a plain test
-/// of every pair would tell.
+/// of every pair would tell, and a ray must find what a walk through every collider would.
 /// </summary>
 public class RestingContactTests
 {
@@ -89,8 +89,46 @@ public class RestingContactTests
             var expectedTold = expected.SelectMany(p => new[] { $"{p.A.Name}<{p.B.Name}", $"{p.B.Name}<{p.A.Name}" }).ToList();
             Assert.True(expectedTold.SequenceEqual(told), $"step {step}: expected [{string.Join(", ", expectedTold)}], told [{string.Join(", ", told)}]");
             Assert.Equal(touching.Count, scene.Physics.TouchingPairCount);
+            CastRaysAsAScanOfEveryLayer(rng, ever, step);
         }
         Assert.True(restedAtMost > 20, $"only {restedAtMost} colliders ever rested");
+    }
+
+    // Rays down from whole heights onto the whole-unit tops of the boxes: many land at one
+    // distance on several colliders, and the one a walk through every layer's bucket meets first
+    // must win.
+    private void CastRaysAsAScanOfEveryLayer(Random rng, List<Collider> ever, int step)
+    {
+        for (int r = 0; r < 6; r++)
+        {
+            var origin = new Vector3(rng.Next(0, 13) + 0.25f * rng.Next(4), rng.Next(3, 6), rng.Next(0, 13) + 0.25f * rng.Next(4));
+            var dir = r < 4 ? -Vector3.UnitY : Vector3.Normalize(new Vector3(rng.Next(-2, 3), -3, rng.Next(-2, 3)));
+            int mask = r % 3 == 0 ? ~0 : 1 << rng.Next(2);
+            bool triggers = rng.Next(2) == 0;
+            float max = rng.Next(2) == 0 ? float.PositiveInfinity : rng.Next(2, 6);
+            bool found = scene.Physics.Raycast(origin, dir, out var hit, max, mask, triggers);
+
+            var scan = ever.Where(c => c.BucketLayer >= 0 && (mask & (1 << c.BucketLayer)) != 0)
+                .OrderBy(c => c.BucketLayer).ThenBy(c => c.BucketIndex);
+            PhysicsWorld.PrepareRay(ref dir, max);
+            var inv = Aabb.Reciprocal(dir);
+            float best = max;
+            Collider? expected = null;
+            Vector3 normal = default;
+            foreach (var c in scan)
+            {
+                if ((c.IsTrigger && !triggers) || !c.TakesPart || (mask & (1 << c.SceneObject.Layer)) == 0) continue;
+                if (!c.Bounds.IntersectRay(origin, dir, inv, best)) continue;
+                if (!c.RaycastShape(origin, dir, best, out float t, out var n) || (expected is not null && t >= best)) continue;
+                (best, expected, normal) = (t, c, n);
+            }
+            string what = $"step {step} ray {r} from {origin} mask {mask} triggers {triggers}";
+            Assert.True(found == expected is not null, $"{what}: found {hit.Collider?.Name}, a scan finds {expected?.Name}");
+            if (!found) continue;
+            Assert.True(ReferenceEquals(expected, hit.Collider), $"{what}: found {hit.Collider?.Name}, a scan finds {expected!.Name}");
+            Assert.Equal(best, hit.Distance);
+            Assert.Equal(normal, hit.Normal);
+        }
     }
 
     private static Mesh SharedSurface(float half) => new()
@@ -123,9 +161,9 @@ public class RestingContactTests
         Assert.Equal(2, scene.Physics.RestingColliderCount);
         Assert.Equal(0, scene.Physics.TouchingPairCount);
 
-        // A ray between the edit and the next step reads the new surface first.
+        // A ray between the edit and the next step, too short to reach where the surface was.
         Lift(mesh, 1.5f);
-        Assert.True(scene.Physics.Raycast(new Vector3(1, 5, 1), -Vector3.UnitY, out var hit, 10f));
+        Assert.True(scene.Physics.Raycast(new Vector3(1, 5, 1), -Vector3.UnitY, out var hit, 3.6f));
         Assert.Same(floor, hit.Collider);
         Assert.Equal(3.5f, hit.Distance, 4);
         scene.Step();

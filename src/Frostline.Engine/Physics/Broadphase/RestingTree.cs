@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Frostline.Engine;
 
 /// <summary>
@@ -5,7 +7,8 @@ namespace Frostline.Engine;
 /// which each moving collider asks for the boxes it overlaps. A collider that moves again is only
 /// marked gone; the tree is built afresh at the next arrival, or once the gone outnumber the rest.
 /// Each node keeps the layers below it, and those of its triggers, so a moving box that is no
-/// trigger skips every subtree without one. Buffers grow once and are reused.
+/// trigger skips every subtree without one, and a ray that skips triggers every subtree of triggers
+/// alone. Buffers grow once and are reused.
 /// </summary>
 internal sealed class RestingTree
 {
@@ -28,7 +31,7 @@ internal sealed class RestingTree
         public Aabb Bounds;
         // A leaf holds Count items from First; an inner node's children are First and First + 1.
         public int First, Count;
-        public uint Layers, TriggerLayers;
+        public uint Layers, TriggerLayers, SolidLayers;
     }
 
     /// <summary>Colliders at rest now, not counting those marked gone.</summary>
@@ -128,6 +131,37 @@ internal sealed class RestingTree
         }
     }
 
+    /// <summary>
+    /// Slots of the live resting colliders on <paramref name="layers"/> (triggers only with
+    /// <paramref name="withTriggers"/>) whose boxes the ray enters within <paramref name="maxT"/>;
+    /// the ray's direction is unit and <paramref name="inv"/> its reciprocals.
+    /// </summary>
+    public void QueryRay(Vector3 origin, Vector3 dir, Vector3 inv, float maxT, uint layers, bool withTriggers, List<int> hits)
+    {
+        hits.Clear();
+        if (nodeCount == 0) return;
+        Span<int> stack = stackalloc int[64];
+        int top = 0;
+        stack[top++] = 0;
+        while (top > 0)
+        {
+            ref readonly var node = ref nodes[stack[--top]];
+            if (((withTriggers ? node.Layers : node.SolidLayers) & layers) == 0 || !node.Bounds.IntersectRay(origin, dir, inv, maxT)) continue;
+            if (node.Count == 0)
+            {
+                stack[top++] = node.First;
+                stack[top++] = node.First + 1;
+                continue;
+            }
+            for (int k = node.First; k < node.First + node.Count; k++)
+            {
+                int s = items[k];
+                if (owners[s] is null || (layerBits[s] & layers) == 0 || !(withTriggers || !triggers[s])) continue;
+                if (boxes[s].IntersectRay(origin, dir, inv, maxT)) hits.Add(s);
+            }
+        }
+    }
+
     /// <summary>Whether one hit of a wider query passes the test <see cref="Query"/> makes, for this box, layers and kind.</summary>
     public bool Matches(int slot, in Aabb box, uint layers, bool anyKind) =>
         owners[slot] is not null && (layerBits[slot] & layers) != 0 && (anyKind || triggers[slot]) && boxes[slot].Overlaps(box);
@@ -139,7 +173,7 @@ internal sealed class RestingTree
     private void Build(int index, int first, int n)
     {
         var bounds = boxes[items[first]];
-        uint all = 0, trig = 0;
+        uint all = 0, trig = 0, solid = 0;
         var lo = bounds.Center;
         var hi = lo;
         for (int k = first; k < first + n; k++)
@@ -148,11 +182,12 @@ internal sealed class RestingTree
             bounds = bounds.Union(boxes[s]);
             all |= layerBits[s];
             if (triggers[s]) trig |= layerBits[s];
+            else solid |= layerBits[s];
             var c = boxes[s].Center;
-            lo = System.Numerics.Vector3.Min(lo, c);
-            hi = System.Numerics.Vector3.Max(hi, c);
+            lo = Vector3.Min(lo, c);
+            hi = Vector3.Max(hi, c);
         }
-        nodes[index] = new Node { Bounds = bounds, First = first, Count = n, Layers = all, TriggerLayers = trig };
+        nodes[index] = new Node { Bounds = bounds, First = first, Count = n, Layers = all, TriggerLayers = trig, SolidLayers = solid };
         if (n <= LeafSize) return;
 
         var spread = hi - lo;
