@@ -104,11 +104,20 @@ def main():
         return 2
 
     scratch = tempfile.mkdtemp(prefix="frostline-compare-")
-    display = ":%d" % (90 + os.getpid() % 50)
+    display = None
     xvfb = None
     if "startup" in rows:
-        xvfb = subprocess.Popen(["Xvfb", display, "-screen", "0", "1280x2000x24"], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
-        time.sleep(1.0)
+        # The server picks a free display and writes its number down the pipe once it listens: a
+        # fixed number may already be another run's server, which then refuses the game.
+        read_end, write_end = os.pipe()
+        xvfb = subprocess.Popen(["Xvfb", "-displayfd", str(write_end), "-screen", "0", "1280x2000x24"],
+                                stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL, pass_fds=(write_end,))
+        os.close(write_end)
+        with os.fdopen(read_end) as pipe:
+            number = pipe.readline().strip()
+        if not number:
+            raise RuntimeError("Xvfb did not start")
+        display = ":" + number
     results = {name: {} for name, _ in builds}
     try:
         for r in range(rounds):
