@@ -37,24 +37,24 @@ internal readonly struct Obb
         return new Obb(c, bx, by, bz, half);
     }
 
-    // Gram-Schmidt with fallbacks so a zero scale on an axis still yields a usable frame.
+    // Gram-Schmidt with fallbacks so a zero scale on an axis still yields a usable frame. Every
+    // box of a mover is rebuilt each step, so a fallback is worked out only when it is needed.
     private static void Orthonormalize(ref Vector3 x, ref Vector3 y, ref Vector3 z)
     {
-        x = SafeNormal(x, Vector3.Cross(y, z), Vector3.UnitX);
+        x = x.LengthSquared() > 1e-12f ? Vector3.Normalize(x) : NormalOr(Vector3.Cross(y, z), Vector3.UnitX);
         y -= x * Vector3.Dot(y, x);
-        var yFallback = Vector3.Cross(z, x);
-        if (yFallback.LengthSquared() < 1e-12f) yFallback = AnyPerpendicular(x);
-        y = SafeNormal(y, yFallback, AnyPerpendicular(x));
+        if (y.LengthSquared() > 1e-12f) y = Vector3.Normalize(y);
+        else
+        {
+            var yFallback = Vector3.Cross(z, x);
+            if (yFallback.LengthSquared() < 1e-12f) yFallback = AnyPerpendicular(x);
+            y = NormalOr(yFallback, AnyPerpendicular(x));
+        }
         var zc = Vector3.Cross(x, y);
         z = Vector3.Dot(zc, z) < 0f ? -zc : zc;
     }
 
-    private static Vector3 SafeNormal(Vector3 v, Vector3 fallback, Vector3 last)
-    {
-        if (v.LengthSquared() > 1e-12f) return Vector3.Normalize(v);
-        if (fallback.LengthSquared() > 1e-12f) return Vector3.Normalize(fallback);
-        return last;
-    }
+    private static Vector3 NormalOr(Vector3 v, Vector3 last) => v.LengthSquared() > 1e-12f ? Vector3.Normalize(v) : last;
 
     private static Vector3 AnyPerpendicular(Vector3 v) =>
         Vector3.Normalize(MathF.Abs(v.X) < 0.9f ? Vector3.Cross(v, Vector3.UnitX) : Vector3.Cross(v, Vector3.UnitY));

@@ -21,6 +21,32 @@ public class OverlapTests
         Assert.InRange(hits, 300, 2700);
     }
 
+    // A scale of 0 on some axes (a shrink tween's last frame) still gives a frame of three unit axes
+    // at right angles; with one axis flattened, the other two are kept.
+    [Theory]
+    [InlineData(0f, 1f, 1f)]
+    [InlineData(1f, 0f, 1f)]
+    [InlineData(1f, 1f, 0f)]
+    [InlineData(0f, 0f, 1f)]
+    [InlineData(0f, 1f, 0f)]
+    [InlineData(0f, 0f, 0f)]
+    public void A_box_flattened_on_some_axes_keeps_a_frame_of_unit_axes_at_right_angles(float sx, float sy, float sz)
+    {
+        var turn = Quaternion.CreateFromYawPitchRoll(0.4f, -0.7f, 1.1f);
+        var world = Matrix4x4.CreateScale(sx, sy, sz) * Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(1, 2, 3);
+        var box = Obb.FromMatrix(world, Vector3.Zero, new Vector3(2, 4, 6));
+        var axes = new[] { box.AxisX, box.AxisY, box.AxisZ };
+        var scale = new[] { sx, sy, sz };
+        bool oneFlat = scale.Count(v => v == 0f) == 1;
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.Equal(1f, axes[i].Length(), 4);
+            for (int j = i + 1; j < 3; j++) Assert.Equal(0f, Vector3.Dot(axes[i], axes[j]), 4);
+            Assert.Equal(scale[i] * (i + 1), box.Half(i), 4);
+            if (oneFlat && scale[i] > 0f) Assert.Equal(0f, Vector3.Distance(Vector3.Transform(Vector3.UnitX * (i == 0 ? 1 : 0) + Vector3.UnitY * (i == 1 ? 1 : 0) + Vector3.UnitZ * (i == 2 ? 1 : 0), turn), axes[i]), 4);
+        }
+    }
+
     [Fact]
     public void TriangleBoxAgreesWithSurfaceOracle()
     {
