@@ -55,7 +55,7 @@ public sealed partial class ReplayPlayback
         data.selectedHairSkin = h.HairSkin;
         data.selectedBoardSkin = h.BoardSkin;
         data.playerName = h.PlayerName;
-        var recorder = RaceRecording.Current;
+        var recorder = RaceRecording.Of(world);
         recorder.Source = Replay;
         bool built = false;
         foreach (var index in candidates)
@@ -140,7 +140,7 @@ public sealed partial class ReplayPlayback
     {
         world.AfterInput -= OnInput;
         ReplayAds.Covering = false;
-        var recorder = RaceRecording.Current;
+        var recorder = RaceRecording.Of(world);
         if (!RerecordedFinished && recorder.Recording && !recorder.IsLost)
         {
             // Still racing when the recorded race had ended: keep what it got to for the comparison.
@@ -149,6 +149,6 @@ public sealed partial class ReplayPlayback
             Rerecorded = partial;
         }
         recorder.FinishLost();
-        RaceRecording.Current.RaceFinished -= OnRerecorded;
+        RaceRecording.Of(world).RaceFinished -= OnRerecorded;
     }
 }
