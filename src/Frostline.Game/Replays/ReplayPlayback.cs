@@ -69,6 +69,8 @@ public sealed partial class ReplayPlayback
         // The play screen goes up before the start, so the recorded tap on the play button finds
         // no button to start a second race with.
         PlayScreen.Show(false);
+        // A trial is watched as it was ridden: its clock over the race and no place to show.
+        if (h.Mode == RaceMode.Trial) TrackRaceHud.Ensure();
         for (int i = 0; i < 30; i++) step(1f / 60f);
         world.Platform.ScreenWidth = h.ScreenWidth;
         world.Platform.ScreenHeight = h.ScreenHeight;
