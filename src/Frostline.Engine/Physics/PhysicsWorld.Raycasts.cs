@@ -41,16 +41,22 @@ public sealed partial class PhysicsWorld
         return found;
     }
 
-    // Those at rest come from the tree; of the movers (riders, their volumes) only those on the
-    // ray's layers, with a box the ray enters. Both are supersets of what the exact loop accepts.
+    // Those at rest come from the tree; the rest from the buckets of the ray's layers that hold
+    // any collider not at rest (the riders' layers are seldom among a ground probe's). Both are
+    // supersets of what the exact loop accepts.
     private void GatherRayCandidates(Vector3 origin, Vector3 direction, Vector3 inv, float maxDistance, int layerMask, bool hitTriggers)
     {
         rayCandidates.Clear();
         resting.QueryRay(origin, direction, inv, maxDistance, (uint)layerMask, hitTriggers, rayRestingHits);
         foreach (int slot in rayRestingHits) rayCandidates.Add(resting.Owner(slot)!);
-        foreach (var c in movers)
-            if (c.BucketLayer >= 0 && (layerMask & (1 << c.BucketLayer)) != 0 && Castable(c, layerMask, hitTriggers) && c.Bounds.IntersectRay(origin, direction, inv, maxDistance))
-                rayCandidates.Add(c);
+        for (int layer = 0; layer < buckets.Length; layer++)
+        {
+            var bucket = buckets[layer];
+            if ((layerMask & (1 << layer)) == 0 || bucket.Count == restingOnLayer[layer]) continue;
+            foreach (var c in bucket)
+                if (c.RestSlot < 0 && Castable(c, layerMask, hitTriggers) && c.Bounds.IntersectRay(origin, direction, inv, maxDistance))
+                    rayCandidates.Add(c);
+        }
         // Few candidates: an insertion sort by (layer, place in the layer's bucket).
         for (int i = 1; i < rayCandidates.Count; i++)
         {

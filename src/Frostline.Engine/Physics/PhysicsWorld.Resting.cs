@@ -13,6 +13,8 @@ public sealed partial class PhysicsWorld
     // Resting colliders whose shape comes from data that can change behind their back (a shared
     // mesh): looked at before each step and each ray, and woken when their source changed.
     private readonly List<Collider> watched = new();
+    // Of each layer's bucket, how many are at rest: a ray skips the buckets whose every collider the tree holds.
+    private readonly int[] restingOnLayer = new int[LayerCollisionMatrix.LayerCount];
     private int restBodyVersion;
     private int restLayersVersion;
 
@@ -26,6 +28,7 @@ public sealed partial class PhysicsWorld
     internal void WakeUp(Collider c)
     {
         if (c.WatchesSource) watched.Remove(c);
+        restingOnLayer[c.BucketLayer]--;
         resting.Leave(c);
         c.Transform.RestingColliders--;
         c.StillSteps = 0;
@@ -102,6 +105,7 @@ public sealed partial class PhysicsWorld
             RemoveAt(movers, i, static (x, k) => x.MoverIndex = k);
             c.MoverIndex = -1;
             c.Transform.RestingColliders++;
+            restingOnLayer[c.BucketLayer]++;
             if (c.WatchesSource) watched.Add(c);
         }
         for (int i = movingPairs.Count - 1; i >= 0; i--)

@@ -2,8 +2,8 @@ namespace Frostline.Engine;
 
 /// <summary>
 /// The physics of one world: every live collider, the layer collision matrix, the contact pass
-/// run each fixed step and ray casts. Colliders are also kept in one bucket per layer so a ray
-/// with a narrow mask (a ground probe looking only at the track) skips every rider.
+/// run each fixed step and ray casts. Colliders are also kept in one bucket per layer: a ray's
+/// candidates are tried in bucket order, and a ray for every hit walks the buckets of its layers.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
