@@ -11,10 +11,10 @@ public partial class EnemyFollow
     protected override void OnTakeOff()
     {
         ground.distanceToCheck = 0f;
-        backToRoadSequence = StartSequence(BackToRoad(RaceTuning.Current.BackToRoad));
+        backToRoadSequence = StartSequence(BackToRoad(RaceTuning.Of(World).BackToRoad));
     }
 
-    public override void ResetDistanceToCheck() => ground.distanceToCheck = RaceTuning.Current.RivalProbe;
+    public override void ResetDistanceToCheck() => ground.distanceToCheck = RaceTuning.Of(World).RivalProbe;
 
     /// <summary>A rival that has not landed in time is put back on the track just behind (rarely ahead of) the player.</summary>
     public IEnumerator BackToRoad(float duration)
@@ -24,7 +24,7 @@ public partial class EnemyFollow
         float r = World.Random.Range(-1f, 1f);
         double length = CalculateLength();
         double p = gamePlayController.player != null ? gamePlayController.player.Result.Percent : Result.Percent;
-        var tuning = RaceTuning.Current;
+        var tuning = RaceTuning.Of(World);
         bool longTrack = length > tuning.LongTrack;
         if (r > tuning.BackAheadAbove) p += Draw(longTrack ? tuning.BackAheadLong : tuning.BackAheadShort);
         else p -= Draw(longTrack ? tuning.BackBehindLong : tuning.BackBehindShort);
