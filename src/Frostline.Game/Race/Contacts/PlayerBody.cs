@@ -60,11 +60,27 @@ public class PlayerBody : Behaviour
         follow.Pushed(isLeft);
     }
 
+    // Effects of earlier knocks ride along hidden once done and play again; a new one is made
+    // only while all of them are still playing.
+    private readonly List<PushFx> shown = new();
+
     private void ShowFx()
     {
         if (fx == null) return;
         var t = Transform;
-        var copy = Template.Instantiate(fx, t.Position + t.Up - t.Forward, t.Rotation);
-        copy.Transform.SetParent(t, true);
+        var at = t.Position + t.Up - t.Forward;
+        PushFx? free = null;
+        foreach (var f in shown)
+            if (f != null && !f.IsPlaying) { free = f; break; }
+        if (free == null)
+        {
+            var copy = Template.Instantiate(fx, at, t.Rotation);
+            copy.Transform.SetParent(t, true);
+            free = copy.GetComponent<PushFx>();
+            if (free == null) return;
+            shown.Add(free);
+        }
+        else free.Transform.SetPositionAndRotation(at, t.Rotation);
+        free.Play();
     }
 }
