@@ -14,12 +14,21 @@ public partial class EnemyFollow
         backToRoadSequence = StartSequence(BackToRoad(RaceTuning.Current.BackToRoad));
     }
 
+    // A landing stops the wait, so the routine is mostly ended early: it is taken again once its
+    // run is over (stopped or done); a take-off while one still waits makes another.
+    private BackToRoadRoutine? backToRoad;
+
     public override void ResetDistanceToCheck() => ground.distanceToCheck = RaceTuning.Current.RivalProbe;
 
     /// <summary>A rival that has not landed in time is put back on the track just behind (rarely ahead of) the player.</summary>
     public IEnumerator BackToRoad(float duration)
     {
-        yield return Yielders.Get(duration);
+        if (backToRoad == null || backToRoadSequence is { IsRunning: true }) backToRoad = new BackToRoadRoutine(this);
+        return backToRoad.Begin(duration);
+    }
+
+    private void PutBackOnRoad()
+    {
         follow = true;
         float r = World.Random.Range(-1f, 1f);
         double length = CalculateLength();
@@ -39,7 +48,42 @@ public partial class EnemyFollow
             anim.SetBool("isJumping", false);
         }
         if (particle1 != null) particle1.Play();
-        yield return null;
+    }
+
+    // The wait, then the rival put back, then the end a frame later.
+    private sealed class BackToRoadRoutine(EnemyFollow rider) : IEnumerator
+    {
+        private float duration;
+        private int step;
+
+        public object? Current { get; private set; }
+
+        public BackToRoadRoutine Begin(float duration)
+        {
+            this.duration = duration;
+            step = 0;
+            Current = null;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            switch (step++)
+            {
+                case 0:
+                    Current = Yielders.Get(duration);
+                    return true;
+                case 1:
+                    rider.PutBackOnRoad();
+                    Current = null;
+                    return true;
+                default:
+                    Current = null;
+                    return false;
+            }
+        }
+
+        public void Reset() => step = 0;
     }
 
     private float Draw(Vector2 range) => World.Random.Range(range.X, range.Y);
