@@ -67,7 +67,7 @@ public partial class GamePlayController
 
         BuildPaceObject();
         cameraFollow.Setup(player.Transform, playerFake!.Transform, this);
-        PlaceCamera(RaceTuning.Current.CameraStartHeight);
+        PlaceCamera(RaceTuning.Of(World).CameraStartHeight);
         playerFakeFollower.Follow = false;
 
         // A time trial is ridden alone; the rival count is put back for every other race.
@@ -77,7 +77,7 @@ public partial class GamePlayController
         {
             var rival = Template.Instantiate(enemyTemplate, new Vector3(j, j, j), Quaternion.Identity);
             var run = rival.GetComponent<EnemyStateRun>()!;
-            run.enemyFollow.startPosition = startPosition + RaceTuning.Current.RivalSpacing * j;
+            run.enemyFollow.startPosition = startPosition + RaceTuning.Of(World).RivalSpacing * j;
             enemies.Add(rival.GetComponent<EnemyStateController>()!);
             enemyStateRun.Add(run);
             run.enemyFollow.MakeRoutinesAhead();
@@ -136,6 +136,6 @@ public partial class GamePlayController
     {
         var t = player.Transform;
         var cam = cameraFollow.trans != null ? cameraFollow.trans : cameraFollow.Transform;
-        cam.Position = t.Position - RaceTuning.Current.CameraBehind * t.Forward + height * Vector3.UnitY;
+        cam.Position = t.Position - RaceTuning.Of(World).CameraBehind * t.Forward + height * Vector3.UnitY;
     }
 }

@@ -180,7 +180,7 @@ public abstract partial class RacerBody
         float d = p.X - at.Position.X;
         if (at.Right.X < 0f) d = -d;
         // Further out than the landing edge either side is brought in.
-        float edge = Numbers.LandingEdge, offset = RaceTuning.Current.LandingOffset;
+        float edge = Numbers.LandingEdge, offset = RaceTuning.Of(World).LandingOffset;
         if (d > edge) d = offset;
         else if (d < -edge) d = -offset;
         Motion.Offset = new Vector2(d, 0f);

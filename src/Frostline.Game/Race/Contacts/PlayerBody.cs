@@ -43,7 +43,7 @@ public class PlayerBody : Behaviour
         RaceLookup.Vibrate(100);
         follow.OnCollsion();
         player.HitObstacle();
-        follow.OnIncreaseSpeed(RaceTuning.Current.BumpBoost);
+        follow.OnIncreaseSpeed(RaceTuning.Of(World).BumpBoost);
     }
 
     // Only a steering rider scores the knock; the shove happens either way.

@@ -11,14 +11,14 @@ public partial class EnemyFollow
     protected override void OnTakeOff()
     {
         ground.distanceToCheck = 0f;
-        backToRoadSequence = StartSequence(BackToRoad(RaceTuning.Current.BackToRoad));
+        backToRoadSequence = StartSequence(BackToRoad(RaceTuning.Of(World).BackToRoad));
     }
 
     // A landing stops the wait, so the routine is mostly ended early: it is taken again once its
     // run is over (stopped or done); a take-off while one still waits makes another.
     private BackToRoadRoutine? backToRoad;
 
-    public override void ResetDistanceToCheck() => ground.distanceToCheck = RaceTuning.Current.RivalProbe;
+    public override void ResetDistanceToCheck() => ground.distanceToCheck = RaceTuning.Of(World).RivalProbe;
 
     /// <summary>A rival that has not landed in time is put back on the track just behind (rarely ahead of) the player.</summary>
     public IEnumerator BackToRoad(float duration)
@@ -33,7 +33,7 @@ public partial class EnemyFollow
         float r = World.Random.Range(-1f, 1f);
         double length = CalculateLength();
         double p = gamePlayController.player != null ? gamePlayController.player.Result.Percent : Result.Percent;
-        var tuning = RaceTuning.Current;
+        var tuning = RaceTuning.Of(World);
         bool longTrack = length > tuning.LongTrack;
         if (r > tuning.BackAheadAbove) p += Draw(longTrack ? tuning.BackAheadLong : tuning.BackAheadShort);
         else p -= Draw(longTrack ? tuning.BackBehindLong : tuning.BackBehindShort);

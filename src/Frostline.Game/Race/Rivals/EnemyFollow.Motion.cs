@@ -21,7 +21,7 @@ public partial class EnemyFollow
     {
         randomMotionSequence = StartSequence(randomMotion(0f));
         if (backToRoadSequence != null) StopSequence(backToRoadSequence);
-        smoothFator = RaceTuning.Current.RivalSteerRate;
+        smoothFator = RaceTuning.Of(World).RivalSteerRate;
     }
 
     protected override float Steering
@@ -37,7 +37,7 @@ public partial class EnemyFollow
 
     protected override void SteerOnSnow()
     {
-        var tuning = RaceTuning.Current;
+        var tuning = RaceTuning.Of(World);
         float k = Math.Clamp(smoothFator * Time.DeltaTime, 0f, 1f);
         LeanToward(k, tuning.RivalSwing, tuning.RivalSteerLift, tuning.RivalLean);
     }
@@ -45,7 +45,7 @@ public partial class EnemyFollow
     // In the air its swerve turns it, a degree per unit.
     protected override void SteerInAir()
     {
-        TurnInAir(motionX, RaceTuning.Current.RivalAirTurnRate);
+        TurnInAir(motionX, RaceTuning.Of(World).RivalAirTurnRate);
         FlyOn(Profile.FlightSpeed);
     }
 
@@ -114,7 +114,7 @@ public partial class EnemyFollow
             {
                 step = 2;
                 Current = null;
-                var tuning = RaceTuning.Current;
+                var tuning = RaceTuning.Of(rider.World);
                 float swerve = tuning.RivalSwerve;
                 rider.motionX = rider.World.Random.Range(-swerve, swerve);
                 var every = tuning.RivalSwerveEvery;

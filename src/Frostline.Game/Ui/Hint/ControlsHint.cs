@@ -95,7 +95,7 @@ public sealed class ControlsHint : Behaviour
 
     private void OnStartPlay()
     {
-        if (Seen || RaceRecording.Current.Source != null) return;
+        if (Seen || RaceRecording.Of(World).Source != null) return;
         Show();
     }
 
