@@ -19,9 +19,9 @@ public sealed partial class ObjectRegistry
         // A destroy handler may destroy more objects: drain until the queue stays empty.
         while (destroyQueue.Count > 0)
         {
-            var batch = destroyQueue.ToArray();
+            using var batch = new Snapshot<EngineObject>(destroyQueue);
             destroyQueue.Clear();
-            foreach (var t in batch) DestroyNow(t);
+            for (int i = 0; i < batch.Count; i++) DestroyNow(batch[i]);
         }
         if (listsDirty) Compact();
     }

@@ -83,6 +83,7 @@ public partial class GamePlayController
             run.enemyFollow.MakeRoutinesAhead();
         }
         player.MakeRoutinesAhead();
+        player.GetComponentInChildren<PlayerBody>()?.MakeFxAhead();
         // Made now rather than in the race's frames. Knocks come in bursts and a speed change's ramps
         // outlive it: a thousand riders spread along one track had up to 27 routines and 24 ramps
         // per rider in flight at once, a hundred 12 and 9; these counts leave some room above that.

@@ -64,23 +64,33 @@ public class PlayerBody : Behaviour
     // only while all of them are still playing.
     private readonly List<PushFx> shown = new();
 
+    /// <summary>Makes one effect now, hidden, so the race's first knock does not make it.</summary>
+    internal void MakeFxAhead()
+    {
+        if (shown.Count == 0 && Make() is { } made) made.SceneObject.SetActive(false);
+    }
+
     private void ShowFx()
     {
         if (fx == null) return;
-        var t = Transform;
-        var at = t.Position + t.Up - t.Forward;
         PushFx? free = null;
         foreach (var f in shown)
             if (f != null && !f.IsPlaying) { free = f; break; }
-        if (free == null)
-        {
-            var copy = Template.Instantiate(fx, at, t.Rotation);
-            copy.Transform.SetParent(t, true);
-            free = copy.GetComponent<PushFx>();
-            if (free == null) return;
-            shown.Add(free);
-        }
-        else free.Transform.SetPositionAndRotation(at, t.Rotation);
+        free ??= Make();
+        if (free == null) return;
+        var t = Transform;
+        free.Transform.SetPositionAndRotation(t.Position + t.Up - t.Forward, t.Rotation);
         free.Play();
+    }
+
+    private PushFx? Make()
+    {
+        if (fx == null) return null;
+        var t = Transform;
+        var copy = Template.Instantiate(fx, t.Position + t.Up - t.Forward, t.Rotation);
+        copy.Transform.SetParent(t, true);
+        var made = copy.GetComponent<PushFx>();
+        if (made != null) shown.Add(made);
+        return made;
     }
 }
