@@ -10,7 +10,12 @@ public sealed class Reachability
 {
     private readonly Func<bool> _probe;
 
-    /// <summary>Reads the real network interfaces, at most once a second (a reading is tens of kilobytes and a system call per interface).</summary>
+    /// <summary>
+    /// Reads the real network interfaces, at most once a second (a reading is tens of kilobytes and a
+    /// system call per interface). Only the first reading is made by the caller; a later one, once
+    /// the last is a second old, is made on a pool thread while the caller gets the last answer, so
+    /// an ad asking mid-race costs its frame neither the system calls nor the garbage.
+    /// </summary>
     public Reachability() : this(RecentProbe)
     {
     }
@@ -19,18 +24,43 @@ public sealed class Reachability
     private static readonly object probeGate = new();
     private static long probedAt = long.MinValue;
     private static bool probed;
+    private static bool refreshing;
 
     private static bool RecentProbe()
     {
         lock (probeGate)
         {
             long now = Environment.TickCount64;
-            if (now - probedAt >= ProbeLifetimeMs || probedAt == long.MinValue)
+            if (probedAt == long.MinValue)
             {
                 probed = ProbeInterfaces();
                 probedAt = now;
             }
+            else if (now - probedAt >= ProbeLifetimeMs && !refreshing)
+            {
+                refreshing = true;
+                ThreadPool.UnsafeQueueUserWorkItem(Refresh.Instance, preferLocal: false);
+            }
             return probed;
+        }
+    }
+
+    private sealed class Refresh : IThreadPoolWorkItem
+    {
+        public static readonly Refresh Instance = new();
+
+        public void Execute()
+        {
+            bool up;
+            // Off the caller's thread nothing would catch a failure: the last answer then stands.
+            try { up = ProbeInterfaces(); }
+            catch (Exception) { lock (probeGate) refreshing = false; return; }
+            lock (probeGate)
+            {
+                probed = up;
+                probedAt = Environment.TickCount64;
+                refreshing = false;
+            }
         }
     }
 
