@@ -53,6 +53,8 @@ public partial class GamePlayController
         spline = root.GetChild(0).SceneObject.GetComponent<Spline>()!;
         manager.spline = spline;
         foreach (var o in root.GetChild(1).Children) o.SceneObject.GetComponent<Obstacle>()?.Init();
+        // A crowd can knock every obstacle of the track within the moment each takes to go.
+        World.Objects.ReserveDelayedDestroys(root.GetChild(1).ChildCount);
         foreach (var j in root.GetChild(2).Children) j.SceneObject.GetComponent<JumpPlatform>()?.Init();
 
         var rider = Template.Instantiate(playerTemplate, Vector3.Zero, Quaternion.Identity);

@@ -67,12 +67,12 @@ public class ContactTests
         Assert.Single(SceneObject.FindAll<PushFx>());
     }
 
-    // Knock effects are kept and played again: one still rising is never taken for a new knock,
-    // and one played again bursts and rises from where the rider is now, as a new one would.
+    // Knock effects are made with the level and played again: one still rising is never taken for
+    // a new knock, and one played again bursts and rises from where the rider is now, as a new one would.
     [Fact]
     public void A_knock_effect_played_again_starts_over_where_the_rider_is()
     {
-        using var race = Racing(bots: 3);
+        using var race = Racing(bots: 5);
         Context.isUseGrumbo = true;
         var player = race.Player.Transform;
         List<PushFx> Effects() => SceneObject.FindAll<PushFx>(includeInactive: true).ToList();
@@ -84,10 +84,12 @@ public class ContactTests
             Assert.Equal(knocked, race.Controller.numOfKill);
         }
 
-        Knock();
-        Assert.Single(Effects());
-        Knock();
-        Assert.Equal(2, Effects().Count);
+        int ahead = Effects().Count;
+        Assert.InRange(ahead, 1, 3);
+        Assert.All(Effects(), e => Assert.False(e.IsPlaying));
+        // One knock more than were made, each while the ones before still rise.
+        for (int k = 0; k <= ahead; k++) Knock();
+        Assert.Equal(ahead + 1, Effects().Count);
         Assert.All(Effects(), e => Assert.True(e.IsPlaying));
 
         race.Host.RunFor(0.7f);
@@ -96,7 +98,7 @@ public class ContactTests
         race.Place(0.45);
         Knock();
         var again = Assert.Single(Effects(), e => e.IsPlaying);
-        Assert.Equal(2, Effects().Count);
+        Assert.Equal(ahead + 1, Effects().Count);
         var start = player.Position + player.Up - player.Forward;
         var sparks = again.GetComponentInChildren<ParticleEmitter>()!;
         Assert.Equal(PushFx.Burst, sparks.Count);

@@ -4,10 +4,9 @@ namespace Frostline.Game;
 public sealed class GameEvent
 {
     private readonly List<Action> listeners = new();
-    // The listeners as a dispatch walks them, made again only after one is added: knocks and
-    // finishes dispatch many times a race.
+    // The listeners as a dispatch walks them, made again as one is added (when the game is built),
+    // not as it dispatches: knocks and finishes dispatch many times a race.
     private Action[] walked = [];
-    private bool changed;
 
     public int ListenerCount => listeners.Count;
 
@@ -17,18 +16,12 @@ public sealed class GameEvent
         ArgumentNullException.ThrowIfNull(listener);
         if (listeners.Contains(listener)) return;
         listeners.Add(listener);
-        changed = true;
+        walked = listeners.ToArray();
     }
 
     /// <summary>Calls every listener. One added while dispatching waits for the next dispatch.</summary>
     public void Dispatch()
     {
-        if (listeners.Count == 0) return;
-        if (changed)
-        {
-            walked = listeners.ToArray();
-            changed = false;
-        }
         foreach (var listener in walked) listener();
     }
 }

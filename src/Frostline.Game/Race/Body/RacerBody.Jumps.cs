@@ -50,6 +50,7 @@ public abstract partial class RacerBody
         if (spareJumps.Count == 0) spareJumps.Push(new JumpRoutine(this));
         speedChange ??= new SpeedChange(this);
         resetProbes ??= ResetDistanceToCheck;
+        _ = Numbers; // first read when it first slides, mid-race
     }
 
     /// <summary>Tops the world's spare speed ramps up to <paramref name="count"/> before a race.</summary>

@@ -64,11 +64,16 @@ public class PlayerBody : Behaviour
     // only while all of them are still playing.
     private readonly List<PushFx> shown = new();
 
-    /// <summary>Makes one effect now, hidden, so the race's first knock does not make it.</summary>
+    /// <summary>
+    /// Makes effects now, hidden, so the race's knocks do not make them: in a crowd a knock can
+    /// follow every other frame, and three were seen playing at once.
+    /// </summary>
     internal void MakeFxAhead()
     {
-        if (shown.Count == 0 && Make() is { } made) made.SceneObject.SetActive(false);
+        while (shown.Count < FxAhead && Make() is { } made) made.SceneObject.SetActive(false);
     }
+
+    private const int FxAhead = 3;
 
     private void ShowFx()
     {

@@ -12,7 +12,9 @@ public class PushFx : Behaviour
     public const int Burst = 18;
 
     private ParticleEmitter? sparks;
-    private Action? hide;
+    private readonly Action hide;
+
+    public PushFx() => hide = Hide;
 
     /// <summary>Playing now, or done and free to play again.</summary>
     public bool IsPlaying => SceneObject.ActiveSelf;
@@ -29,7 +31,7 @@ public class PushFx : Behaviour
         }
         var t = Transform;
         Tweens.KillAll(t);
-        t.DoMove(t.Position + t.Up * 4f, 0.4f).SetEase(Ease.Linear).OnComplete(hide ??= Hide);
+        t.DoMove(t.Position + t.Up * 4f, 0.4f).SetEase(Ease.Linear).OnComplete(hide);
     }
 
     private void Hide() => SceneObject.SetActive(false);

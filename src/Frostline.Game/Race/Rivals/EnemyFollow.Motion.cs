@@ -84,6 +84,8 @@ public partial class EnemyFollow
         // Every landing and every return to the road sets off one more sway that lasts the race.
         while (spareSways.Count < SwaysAhead) spareSways.Push(new Sway(this));
         backToRoad ??= new BackToRoadRoutine(this);
+        resetCollision ??= ResetCollision;
+        resetRigidBody ??= ResetRigidBody;
     }
 
     // Steps as the routine written with yields did: the wait, then the draw and the next sway.
