@@ -13,8 +13,8 @@ public sealed class Reachability
     /// <summary>
     /// Reads the real network interfaces, at most once a second (a reading is tens of kilobytes and a
     /// system call per interface). Only the first reading is made by the caller; a later one, once
-    /// the last is a second old, is made on a pool thread while the caller gets the last answer, so
-    /// an ad asking mid-race costs its frame neither the system calls nor the garbage.
+    /// the last is a second old, is made on a thread of its own while the caller gets the last
+    /// answer, so an ad asking mid-race costs its frame neither the system calls nor the garbage.
     /// </summary>
     public Reachability() : this(RecentProbe)
     {
@@ -25,6 +25,8 @@ public sealed class Reachability
     private static long probedAt = long.MinValue;
     private static bool probed;
     private static bool refreshing;
+    // Woken to read again; started with the first reading, so asking makes nothing.
+    private static readonly AutoResetEvent refreshAsked = new(false);
 
     private static bool RecentProbe()
     {
@@ -35,26 +37,26 @@ public sealed class Reachability
             {
                 probed = ProbeInterfaces();
                 probedAt = now;
+                new Thread(RefreshWhenAsked) { IsBackground = true, Name = "network state" }.Start();
             }
             else if (now - probedAt >= ProbeLifetimeMs && !refreshing)
             {
                 refreshing = true;
-                ThreadPool.UnsafeQueueUserWorkItem(Refresh.Instance, preferLocal: false);
+                refreshAsked.Set();
             }
             return probed;
         }
     }
 
-    private sealed class Refresh : IThreadPoolWorkItem
+    private static void RefreshWhenAsked()
     {
-        public static readonly Refresh Instance = new();
-
-        public void Execute()
+        while (true)
         {
+            refreshAsked.WaitOne();
             bool up;
             // Off the caller's thread nothing would catch a failure: the last answer then stands.
             try { up = ProbeInterfaces(); }
-            catch (Exception) { lock (probeGate) refreshing = false; return; }
+            catch (Exception) { lock (probeGate) refreshing = false; continue; }
             lock (probeGate)
             {
                 probed = up;

@@ -11,22 +11,28 @@ public partial class EnemyFollow
     protected override void OnTakeOff()
     {
         ground.distanceToCheck = 0f;
-        backToRoadSequence = StartSequence(BackToRoad(RaceTuning.Of(World).BackToRoad));
+        var routine = FreeBackToRoad().Begin(RaceTuning.Of(World).BackToRoad);
+        backToRoadSequence = routine.Run = StartSequence(routine);
     }
 
-    // A landing stops the wait, so the routine is mostly ended early: it is taken again once its
-    // run is over (stopped or done); a take-off while one still waits makes another.
-    private BackToRoadRoutine? backToRoad;
+    // A landing stops the wait, so a routine mostly ends early: each keeps the run it went into and
+    // is taken again once that run is over (stopped or done; the handle's generation tells); a
+    // take-off while every one still waits makes another.
+    private readonly List<BackToRoadRoutine> backToRoads = new(BackToRoadsAhead);
+    private const int BackToRoadsAhead = 2;
+
+    private BackToRoadRoutine FreeBackToRoad()
+    {
+        foreach (var r in backToRoads)
+            if (!r.Run.IsRunning) return r;
+        var made = new BackToRoadRoutine(this);
+        backToRoads.Add(made);
+        return made;
+    }
 
     public override void ResetDistanceToCheck() => ground.distanceToCheck = RaceTuning.Of(World).RivalProbe;
 
     /// <summary>A rival that has not landed in time is put back on the track just behind (rarely ahead of) the player.</summary>
-    public IEnumerator BackToRoad(float duration)
-    {
-        if (backToRoad == null || backToRoadSequence is { IsRunning: true }) backToRoad = new BackToRoadRoutine(this);
-        return backToRoad.Begin(duration);
-    }
-
     private void PutBackOnRoad()
     {
         follow = true;
@@ -55,6 +61,9 @@ public partial class EnemyFollow
     {
         private float duration;
         private int step;
+
+        /// <summary>The run this routine went into last.</summary>
+        public Sequence Run;
 
         public object? Current { get; private set; }
 

@@ -83,7 +83,7 @@ public partial class EnemyFollow
         base.MakeRoutinesAhead();
         // Every landing and every return to the road sets off one more sway that lasts the race.
         while (spareSways.Count < SwaysAhead) spareSways.Push(new Sway(this));
-        backToRoad ??= new BackToRoadRoutine(this);
+        while (backToRoads.Count < BackToRoadsAhead) backToRoads.Add(new BackToRoadRoutine(this));
         resetCollision ??= ResetCollision;
         resetRigidBody ??= ResetRigidBody;
     }
