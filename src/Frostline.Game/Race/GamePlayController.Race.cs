@@ -18,6 +18,7 @@ public partial class GamePlayController
     public void OnStartPlay()
     {
         finishSeconds.Clear();
+        finishSeconds.EnsureCapacity(numOfBot + 1);
         raceStartTime = World.Clock.GameTimeDouble;
         RaceRecording.RaceStarting(this);
         currentState = STATE.PLAY_STATE;

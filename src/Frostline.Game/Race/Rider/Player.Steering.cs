@@ -115,6 +115,12 @@ public partial class Player
     // Made once: a method group would make a new delegate on every take-off and shove.
     private Action? resetBlockInput;
 
+    internal override void MakeRoutinesAhead()
+    {
+        base.MakeRoutinesAhead();
+        resetBlockInput ??= ResetBlockInput;
+    }
+
     // For a moment the drag cannot change the steering, which throws the rider off the side that was hit.
     protected override void OnPushed()
     {

@@ -71,16 +71,21 @@ public partial class EnemyFollow
     }
 
     /// <summary>Waits <paramref name="kat"/> seconds, draws a new lateral target and re-arms itself.</summary>
-    // Re-armed every few seconds for as long as the rival races: two routine objects take turns
-    // instead of a new one each time.
+    // Re-armed every few seconds for as long as the rival races: routine objects made ahead take
+    // turns instead of a new one each time.
     public IEnumerator randomMotion(float kat) => (spareSways.Count > 0 ? spareSways.Pop() : new Sway(this)).Begin(kat);
 
     private readonly Stack<Sway> spareSways = new();
+    private const int SwaysAhead = 8;
 
     internal override void MakeRoutinesAhead()
     {
         base.MakeRoutinesAhead();
-        while (spareSways.Count < 2) spareSways.Push(new Sway(this));
+        // Every landing and every return to the road sets off one more sway that lasts the race.
+        while (spareSways.Count < SwaysAhead) spareSways.Push(new Sway(this));
+        while (backToRoads.Count < BackToRoadsAhead) backToRoads.Add(new BackToRoadRoutine(this));
+        resetCollision ??= ResetCollision;
+        resetRigidBody ??= ResetRigidBody;
     }
 
     // Steps as the routine written with yields did: the wait, then the draw and the next sway.
