@@ -76,7 +76,13 @@ def measure(repo, rows, display, scratch):
     if "startup" in rows:
         env = dict(os.environ, DISPLAY=display)
         # --verbose echoes the log, so the services' own lines are stamped too.
-        lines, _, _ = launch([game(repo), "--verbose", "--exit-after", "6", "--data-dir", tempfile.mkdtemp(dir=scratch)], env)
+        cmd = [game(repo), "--verbose", "--exit-after", "6", "--data-dir", tempfile.mkdtemp(dir=scratch)]
+        try:
+            lines, _, _ = launch(cmd, env)
+        except RuntimeError as e:
+            # A window that dies at launch (the virtual screen going away) is told and run once more.
+            print(f"startup launch failed, once more: {e}", file=sys.stderr, flush=True)
+            lines, _, _ = launch(cmd[:-1] + [tempfile.mkdtemp(dir=scratch)], env)
         drawn = stamp_of(lines, r"first drawn frame")
         inter = stamp_of(lines, r"first interactive frame")
         ready = stamp_of(lines, r"Mediation SDK initialized")
@@ -121,17 +127,27 @@ def main():
         return 2
 
     scratch = tempfile.mkdtemp(prefix="frostline-compare-")
-    display = ":%d" % (90 + os.getpid() % 50)
-    xvfb = None
-    if "startup" in rows:
-        xvfb = subprocess.Popen(["Xvfb", display, "-screen", "0", "1280x2000x24"], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
-        time.sleep(1.0)
+    # A display number no other server holds; on a loaded machine the server can take seconds to listen.
+    number = next(n for n in range(90 + os.getpid() % 50, 400) if not os.path.exists(f"/tmp/.X{n}-lock") and not os.path.exists(f"/tmp/.X11-unix/X{n}"))
+    display = ":%d" % number
+    def start_xvfb():
+        server = subprocess.Popen(["Xvfb", display, "-screen", "0", "1280x2000x24"], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+        deadline = time.monotonic() + 15.0
+        while not os.path.exists(f"/tmp/.X11-unix/X{number}") and server.poll() is None and time.monotonic() < deadline:
+            time.sleep(0.1)
+        time.sleep(0.2)
+        return server
+
+    xvfb = start_xvfb() if "startup" in rows else None
     results = {name: {} for name, _ in builds}
     try:
         for r in range(rounds):
             # Alternate the order each round, so no build always runs first on a warm or a cold machine.
             order = builds if r % 2 == 0 else list(reversed(builds))
             for name, repo in order:
+                if xvfb is not None and xvfb.poll() is not None:
+                    print(f"round {r + 1}: the virtual screen had gone; started again", file=sys.stderr, flush=True)
+                    xvfb = start_xvfb()
                 for key, value in measure(repo, rows, display, scratch).items():
                     results[name].setdefault(key, []).append(value)
                 print(f"round {r + 1}: {name} done", file=sys.stderr, flush=True)
