@@ -59,13 +59,25 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>Taps the main screen's play button as a player would; the race is on when this returns.</summary>
-    public void PressPlay()
+    public void PressPlay() => PressPlayMeasured();
+
+    /// <summary>
+    /// Presses Play as <see cref="PressPlay"/> does; returns the managed bytes the two frames of the
+    /// tap made (the race starts in the second), the finding of the button left out.
+    /// </summary>
+    public long PressPlayMeasured()
     {
         CloseAds();
-        Press("PlayButton");
+        var button = UiQuery.FindButton("PlayButton") ?? throw new InvalidOperationException("no 'PlayButton' showing");
+        if (!UiQuery.IsReachable(button)) throw new InvalidOperationException("'PlayButton' is covered");
+        var at = UiQuery.ScreenCenter(button.SceneObject.GetComponent<RectTransform>()!);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Click(at);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         if (State != STATE.PLAY_STATE) throw new InvalidOperationException($"the race did not start ({State})");
         pilot = new Autopilot(Controller);
         held = false;
+        return bytes;
     }
 
     /// <summary>Starts a time trial on a track from the track select and waits out its countdown; the run is on when this returns.</summary>

@@ -9,8 +9,12 @@ public static class RaceAllocationBench
         var frames = RaceFrames.Record(5, quick ? 1200 : 20_000);
         var bytes = frames.Bytes;
         long total = bytes.Sum();
+        // A race frame: every frame stepped while the race is in its play state, from the first after
+        // the tap on Play to the one that ends it. The tap's own two frames (the race starts in them:
+        // the HUD opens, the recorder starts) are told apart in their own row, not left out.
         table.Add("alloc", $"bytes allocated per race frame, 5 rivals ({bytes.Count} play frames)",
             $"{total / (double)bytes.Count:0.#} B (total {total / 1024.0:0.#} KiB; {frames.Gen0} gen-0 collections)");
+        table.Add("alloc", "bytes allocated by the two frames of the tap that starts the race, 5 rivals", $"{frames.StartBytes} B");
 
         var allocating = Enumerable.Range(0, bytes.Count).Where(i => bytes[i] > 0).ToList();
         int largest = allocating.Count == 0 ? 0 : allocating.MaxBy(i => bytes[i]);
@@ -27,7 +31,7 @@ public static class RaceAllocationBench
             var many = RaceFrames.Record(rivals, quick ? 600 : 3000, spread: true);
             long sum = many.Bytes.Sum();
             table.Add("alloc", $"bytes allocated per race frame, {rivals} rivals spread ({many.Bytes.Count} play frames)",
-                $"{sum / (double)many.Bytes.Count:0.#} B ({many.Bytes.Count(b => b > 0)} frames allocate; {many.Gen0} gen-0 collections)");
+                $"{sum / (double)many.Bytes.Count:0.#} B ({many.Bytes.Count(b => b > 0)} frames allocate; {many.Gen0} gen-0 collections; the tap that starts it {many.StartBytes} B)");
         }
     }
 }

@@ -16,6 +16,8 @@ public sealed class RaceFrames
     public STATE EndState { get; private set; }
     /// <summary>Gen-0 collections while the race frames ran.</summary>
     public int Gen0 { get; private set; }
+    /// <summary>Managed bytes of the two frames of the tap on Play (the race starts in the second); not among <see cref="Bytes"/>.</summary>
+    public long StartBytes { get; private set; }
 
     /// <summary>
     /// A fresh game with <paramref name="rivals"/> rivals on the first level, raced by the autopilot
@@ -33,8 +35,8 @@ public sealed class RaceFrames
         game.RunToMainScreen();
         game.LoadLevel(rivals);
         if (spread) Spread(game.Controller);
-        game.PressPlay();
-        var result = new RaceFrames();
+        long start = game.PressPlayMeasured();
+        var result = new RaceFrames { StartBytes = start };
         var world = game.World;
         var sw = new Stopwatch();
         int logged = world.Log.Entries.Count;

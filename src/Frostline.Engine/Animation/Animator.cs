@@ -6,10 +6,13 @@ namespace Frostline.Engine;
 /// </summary>
 public sealed class Animator : Component
 {
-    private readonly Dictionary<string, bool> bools = new();
-    private readonly Dictionary<string, int> ints = new();
-    private readonly Dictionary<string, float> floats = new();
-    private readonly HashSet<string> triggers = new();
+    // Room for a rider's parameters from the start: the first jump of a race sets most of them,
+    // and a table growing then would make garbage in a race frame for every rider.
+    private const int Room = 8;
+    private readonly Dictionary<string, bool> bools = new(Room);
+    private readonly Dictionary<string, int> ints = new(Room);
+    private readonly Dictionary<string, float> floats = new(Room);
+    private readonly HashSet<string> triggers = new(Room);
 
     public bool Enabled { get; set; } = true;
 

@@ -203,6 +203,27 @@ public sealed partial class PhysicsWorld
         public bool Touching, Unheard;
     }
 
+    // A crowded race keeps up to about 6.5 pairs per collider in the table (a thousand riders
+    // spread along one track; a hundred 2.6, the usual five 1.3). Room for eight is made as
+    // colliders join, which is while a level is built, so the table does not grow mid-race.
+    private const int PairsPerCollider = 8;
+    private int pairRoom;
+
+    private void MakePairRoom()
+    {
+        int want = colliders.Count * PairsPerCollider;
+        if (want <= pairRoom) return;
+        // In steps of half again, so a level joining collider by collider does not resize each time.
+        want = Math.Max(want, pairRoom + pairRoom / 2);
+        pairSlots.EnsureCapacity(want);
+        if (pairStates.Length < want) Array.Resize(ref pairStates, want);
+        freePairSlots.EnsureCapacity(want);
+        movingPairs.EnsureCapacity(want);
+        candidates.EnsureCapacity(want);
+        entering.EnsureCapacity(colliders.Count);
+        pairRoom = want;
+    }
+
     private int NewPairSlot()
     {
         if (freePairSlots.TryPop(out int slot)) return slot;

@@ -59,6 +59,7 @@ public sealed partial class PhysicsWorld
         c.RegistryIndex = colliders.Count;
         if (c.ContactOrder == 0) c.ContactOrder = ++registrations;
         colliders.Add(c);
+        MakePairRoom();
         c.MoverIndex = movers.Count;
         c.StillSteps = 0;
         movers.Add(c);

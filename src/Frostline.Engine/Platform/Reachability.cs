@@ -10,7 +10,12 @@ public sealed class Reachability
 {
     private readonly Func<bool> _probe;
 
-    /// <summary>Reads the real network interfaces, at most once a second (a reading is tens of kilobytes and a system call per interface).</summary>
+    /// <summary>
+    /// Reads the real network interfaces, at most once a second (a reading is tens of kilobytes and a
+    /// system call per interface). Only the first reading is made by the caller; a later one, once
+    /// the last is a second old, is made on a thread of its own while the caller gets the last
+    /// answer, so an ad asking mid-race costs its frame neither the system calls nor the garbage.
+    /// </summary>
     public Reachability() : this(RecentProbe)
     {
     }
@@ -19,18 +24,45 @@ public sealed class Reachability
     private static readonly object probeGate = new();
     private static long probedAt = long.MinValue;
     private static bool probed;
+    private static bool refreshing;
+    // Woken to read again; started with the first reading, so asking makes nothing.
+    private static readonly AutoResetEvent refreshAsked = new(false);
 
     private static bool RecentProbe()
     {
         lock (probeGate)
         {
             long now = Environment.TickCount64;
-            if (now - probedAt >= ProbeLifetimeMs || probedAt == long.MinValue)
+            if (probedAt == long.MinValue)
             {
                 probed = ProbeInterfaces();
                 probedAt = now;
+                new Thread(RefreshWhenAsked) { IsBackground = true, Name = "network state" }.Start();
+            }
+            else if (now - probedAt >= ProbeLifetimeMs && !refreshing)
+            {
+                refreshing = true;
+                refreshAsked.Set();
             }
             return probed;
+        }
+    }
+
+    private static void RefreshWhenAsked()
+    {
+        while (true)
+        {
+            refreshAsked.WaitOne();
+            bool up;
+            // Off the caller's thread nothing would catch a failure: the last answer then stands.
+            try { up = ProbeInterfaces(); }
+            catch (Exception) { lock (probeGate) refreshing = false; continue; }
+            lock (probeGate)
+            {
+                probed = up;
+                probedAt = Environment.TickCount64;
+                refreshing = false;
+            }
         }
     }
 

@@ -14,7 +14,8 @@ public sealed class VibrationDevice
     /// <summary>How many requests are remembered before the oldest is dropped.</summary>
     public const int MaxRecorded = 1024;
 
-    private readonly List<VibrationRequest> _requests = [];
+    // Full size from the start: a race asks for a vibration on every knock and landing.
+    private readonly List<VibrationRequest> _requests = new(MaxRecorded);
 
     /// <summary>Requests in the order they were made.</summary>
     public IReadOnlyList<VibrationRequest> Requests => _requests;

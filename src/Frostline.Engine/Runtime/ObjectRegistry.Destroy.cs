@@ -2,10 +2,26 @@ namespace Frostline.Engine;
 
 public sealed partial class ObjectRegistry
 {
+    /// <summary>Makes room for this many destroys waiting at once (a level's obstacles, each gone a moment after a hit).</summary>
+    public void ReserveDelayedDestroys(int count) => delayedDestroys.EnsureCapacity(count);
+
     internal void RequestDestroy(EngineObject target, float delay)
     {
-        if (delay > 0f) delayedDestroys.Add((target, world.Clock.GameTimeDouble + delay));
+        if (delay > 0f) AddDelayed(target, world.Clock.GameTimeDouble + delay);
         else if (!destroyQueue.Contains(target)) destroyQueue.Add(target);
+    }
+
+    // An object asked to go again while it waits (an obstacle every rider of a crowd runs into)
+    // goes at the earliest time asked: a later entry would only find it gone.
+    private void AddDelayed(EngineObject target, double due)
+    {
+        for (int i = 0; i < delayedDestroys.Count; i++)
+        {
+            if (!ReferenceEquals(delayedDestroys[i].Target, target)) continue;
+            if (due < delayedDestroys[i].Due) delayedDestroys[i] = (target, due);
+            return;
+        }
+        delayedDestroys.Add((target, due));
     }
 
     internal void RunDestroys()
@@ -19,9 +35,9 @@ public sealed partial class ObjectRegistry
         // A destroy handler may destroy more objects: drain until the queue stays empty.
         while (destroyQueue.Count > 0)
         {
-            var batch = destroyQueue.ToArray();
+            using var batch = new Snapshot<EngineObject>(destroyQueue);
             destroyQueue.Clear();
-            foreach (var t in batch) DestroyNow(t);
+            for (int i = 0; i < batch.Count; i++) DestroyNow(batch[i]);
         }
         if (listsDirty) Compact();
     }

@@ -7,17 +7,26 @@ namespace Frostline.Engine;
 /// </summary>
 public sealed class World
 {
+    // The world flows with the code that made it (into its tasks and worker threads) and no
+    // further: a thread running another world's work, or none, never sees this one. The thread
+    // copy is kept in step on every change of context, so reading it costs a field read.
     [ThreadStatic] private static World? threadCurrent;
-    private static World? globalCurrent;
+    private static readonly AsyncLocal<World?> flowing = new(change => threadCurrent = change.CurrentValue);
 
     /// <summary>Raised when a new world is created; static caches clear themselves here.</summary>
     public static event Action? Resetting;
 
-    /// <summary>The world of this thread (tests) or of the process (the game's worker threads see the host's world).</summary>
+    /// <summary>
+    /// The world of the running code: the one made or last stepped here, seen also by the tasks
+    /// and threads started from here. Worlds on other threads (parallel tests) are never seen.
+    /// </summary>
     public static World? Current
     {
-        get => threadCurrent ?? globalCurrent;
-        set { threadCurrent = value; globalCurrent = value; }
+        get => threadCurrent;
+        set
+        {
+            if (!ReferenceEquals(flowing.Value, value)) flowing.Value = value;
+        }
     }
 
     public World(WorldOptions? options = null)

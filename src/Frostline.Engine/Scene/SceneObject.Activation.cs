@@ -28,17 +28,24 @@ public sealed partial class SceneObject
         }
         else
         {
-            foreach (var c in components.ToArray())
-                if (!c.IsDestroyed) c.InternalSetActive(false);
+            using var own = new Snapshot<Component>(components);
+            for (int i = 0; i < own.Count; i++)
+                if (!own[i].IsDestroyed) own[i].InternalSetActive(false);
         }
-        foreach (var child in Transform.children.ToArray())
-            child.SceneObject.Propagate(nowActive && child.SceneObject.activeSelf);
+        using var children = new Snapshot<Transform>(Transform.children);
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].SceneObject;
+            child.Propagate(nowActive && child.activeSelf);
+        }
     }
 
     internal void WakeComponents()
     {
-        foreach (var c in components.ToArray())
+        using var own = new Snapshot<Component>(components);
+        for (int i = 0; i < own.Count; i++)
         {
+            var c = own[i];
             if (c.IsDestroyed || !activeInHierarchy) continue;
             if (!c.Awoken)
             {
@@ -51,11 +58,13 @@ public sealed partial class SceneObject
 
     internal void MarkDestroyed()
     {
-        foreach (var child in Transform.children.ToArray())
-            child.SceneObject.MarkDestroyed();
+        using (var children = new Snapshot<Transform>(Transform.children))
+            for (int i = 0; i < children.Count; i++) children[i].SceneObject.MarkDestroyed();
         bool wasActive = activeInHierarchy;
-        foreach (var c in components.ToArray())
+        using var own = new Snapshot<Component>(components);
+        for (int i = 0; i < own.Count; i++)
         {
+            var c = own[i];
             if (c.IsDestroyed) continue;
             if (wasActive) c.InternalSetActive(false);
             if (c.Awoken) c.InternalDestroy();

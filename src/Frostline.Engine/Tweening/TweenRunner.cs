@@ -12,6 +12,15 @@ public sealed partial class TweenRunner
     private readonly Stack<TweenSlot> free = new(64);
     private bool updating;
 
+    // Slots made with the world: a screen that opens starts a handful of tweens at once, and a race
+    // would otherwise make the ones more than any screen before it needed.
+    private const int SlotsAhead = 32;
+
+    public TweenRunner()
+    {
+        for (int i = 0; i < SlotsAhead; i++) free.Push(new TweenSlot());
+    }
+
     /// <summary>Tweens started and not yet ended, paused ones included.</summary>
     public int ActiveCount
     {

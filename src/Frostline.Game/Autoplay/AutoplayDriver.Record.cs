@@ -33,7 +33,7 @@ public sealed partial class AutoplayDriver
         else if (state == STATE.LOSE_STATE && racing)
         {
             lostRank = controller.numOfBot - controller.count + 1;
-            pendingLoss = (controller.gold, controller.numOfKill, RaceRecording.Current.LostSeconds ?? Time.GameTime - raceStart);
+            pendingLoss = (controller.gold, controller.numOfKill, RaceRecording.Of(World).LostSeconds ?? Time.GameTime - raceStart);
         }
         else if (state == STATE.WIN_STATE && racing)
         {
@@ -41,7 +41,7 @@ public sealed partial class AutoplayDriver
             // Logged as the win board pays it: the race's gold plus the finish bonus.
             // The race's one clock, as the records, the replay and its check keep it.
             Finish(new RaceResult(raceLevel, true, controller.player.GetRank(),
-                WinScreen.BoardGold(controller.gold), controller.numOfKill, RaceRecording.Current.CrossedSeconds ?? Time.GameTime - raceStart));
+                WinScreen.BoardGold(controller.gold), controller.numOfKill, RaceRecording.Of(World).CrossedSeconds ?? Time.GameTime - raceStart));
         }
         else if (state == STATE.IDLE_STATE && racing && lastState == STATE.LOSE_STATE)
         {

@@ -45,7 +45,7 @@ public sealed partial class AutoplayDriver
         if (RaceTrack.BuiltMode == RaceMode.Level || RaceTrack.Built is not { } track) return r;
         r = r with { Track = track, Mode = RaceTrack.BuiltMode };
         if (r.Mode != RaceMode.Trial || !r.Won) return r;
-        float seconds = RaceRecording.Current.CrossedSeconds ?? r.Seconds;
+        float seconds = RaceRecording.Of(World).CrossedSeconds ?? r.Seconds;
         return r with { Seconds = seconds, Medal = Medals.Of(seconds, Medals.For(track.Layout)), Gold = 0 };
     }
 }

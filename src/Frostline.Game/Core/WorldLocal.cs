@@ -28,9 +28,16 @@ internal sealed class WorldLocal<T>
         set => BoxOf().Value = value;
     }
 
-    private Box BoxOf()
+    /// <summary>The value held for <paramref name="world"/>, whichever world is current.</summary>
+    public T this[World world]
     {
-        object key = World.Current ?? NoWorld;
+        get => BoxOf(world).Value;
+        set => BoxOf(world).Value = value;
+    }
+
+    private Box BoxOf(World? world = null)
+    {
+        object key = world ?? World.Current ?? NoWorld;
         if (ReferenceEquals(lastOwner, this) && ReferenceEquals(lastKey, key)) return lastBox!;
         var box = boxes.GetValue(key, create);
         lastOwner = this;

@@ -8,7 +8,22 @@ namespace Frostline.Game;
 /// </summary>
 public static class Yielders
 {
-    private static readonly WorldLocal<Dictionary<float, WaitForSeconds>> waits = new(() => new());
+    // The waits up to this many seconds are made with the world: a race meets many lengths (drawn
+    // sway waits, tuned ramps) for the first time mid-race. Longer ones are made when first asked.
+    private const int MadeAheadSeconds = 10;
+
+    private static readonly WorldLocal<Dictionary<float, WaitForSeconds>> waits = new(MakeAhead);
+
+    private static Dictionary<float, WaitForSeconds> MakeAhead()
+    {
+        var map = new Dictionary<float, WaitForSeconds>(MadeAheadSeconds * 100 + 1);
+        for (int i = 0; i <= MadeAheadSeconds * 100; i++)
+        {
+            float key = (float)Math.Round(i / 100.0, 2, MidpointRounding.ToEven);
+            map.TryAdd(key, new WaitForSeconds(key));
+        }
+        return map;
+    }
 
     /// <summary>The shared end-of-frame wait.</summary>
     public static WaitForEndOfFrame EndOffFrame => WaitForEndOfFrame.Shared;

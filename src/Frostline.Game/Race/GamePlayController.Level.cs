@@ -26,6 +26,8 @@ public partial class GamePlayController
     /// <summary>How many rivals every race from the next level build on has (the bench races with many).</summary>
     internal void SetRivals(int count) => numOfBot = configuredRivals = count;
 
+    private const int RampsPerRider = 28, RoutinesPerRider = 32;
+
     public void OnLoadLevel()
     {
         RaceRecording.BeforeLevelBuild();
@@ -51,6 +53,8 @@ public partial class GamePlayController
         spline = root.GetChild(0).SceneObject.GetComponent<Spline>()!;
         manager.spline = spline;
         foreach (var o in root.GetChild(1).Children) o.SceneObject.GetComponent<Obstacle>()?.Init();
+        // A crowd can knock every obstacle of the track within the moment each takes to go.
+        World.Objects.ReserveDelayedDestroys(root.GetChild(1).ChildCount);
         foreach (var j in root.GetChild(2).Children) j.SceneObject.GetComponent<JumpPlatform>()?.Init();
 
         var rider = Template.Instantiate(playerTemplate, Vector3.Zero, Quaternion.Identity);
@@ -65,7 +69,7 @@ public partial class GamePlayController
 
         BuildPaceObject();
         cameraFollow.Setup(player.Transform, playerFake!.Transform, this);
-        PlaceCamera(RaceTuning.Current.CameraStartHeight);
+        PlaceCamera(RaceTuning.Of(World).CameraStartHeight);
         playerFakeFollower.Follow = false;
 
         // A time trial is ridden alone; the rival count is put back for every other race.
@@ -75,16 +79,20 @@ public partial class GamePlayController
         {
             var rival = Template.Instantiate(enemyTemplate, new Vector3(j, j, j), Quaternion.Identity);
             var run = rival.GetComponent<EnemyStateRun>()!;
-            run.enemyFollow.startPosition = startPosition + RaceTuning.Current.RivalSpacing * j;
+            run.enemyFollow.startPosition = startPosition + RaceTuning.Of(World).RivalSpacing * j;
             enemies.Add(rival.GetComponent<EnemyStateController>()!);
             enemyStateRun.Add(run);
             run.enemyFollow.MakeRoutinesAhead();
         }
         player.MakeRoutinesAhead();
-        // The way down and the way back can overlap with the next knock's ramp.
-        RacerBody.MakeRampsAhead(4 * (numOfBot + 1));
-        // A few routines and delayed calls per rider at once, made now rather than in the race's frames.
-        World.Scheduler.Reserve(64 + 8 * (numOfBot + 1), 32 + 4 * (numOfBot + 1));
+        player.GetComponentInChildren<PlayerBody>()?.MakeFxAhead();
+        // Made now rather than in the race's frames. Knocks come in bursts and a speed change's ramps
+        // outlive it: a thousand riders spread along one track had up to 27 routines and 24 ramps
+        // per rider in flight at once, a hundred 12 and 9; these counts leave some room above that.
+        int riders = numOfBot + 1;
+        RacerBody.MakeRampsAhead(RampsPerRider * riders);
+        World.Scheduler.Reserve(64 + RoutinesPerRider * riders, 32 + 4 * riders);
+        RankText.MakeAhead(riders);
 
         rank = 0;
         gold = 0;
@@ -145,6 +153,6 @@ public partial class GamePlayController
     {
         var t = player.Transform;
         var cam = cameraFollow.trans != null ? cameraFollow.trans : cameraFollow.Transform;
-        cam.Position = t.Position - RaceTuning.Current.CameraBehind * t.Forward + height * Vector3.UnitY;
+        cam.Position = t.Position - RaceTuning.Of(World).CameraBehind * t.Forward + height * Vector3.UnitY;
     }
 }

@@ -18,6 +18,7 @@ public partial class GamePlayController
     public void OnStartPlay()
     {
         finishSeconds.Clear();
+        finishSeconds.EnsureCapacity(numOfBot + 1);
         raceStartTime = World.Clock.GameTimeDouble;
         RaceRecording.RaceStarting(this);
         currentState = STATE.PLAY_STATE;
@@ -56,7 +57,7 @@ public partial class GamePlayController
         player.SetActiveCrown(playerLeads);
         for (int i = 0; i < enemies.Count; i++) enemies[i].SetActiveCrown(!playerLeads && i == leader);
 
-        if (top - best > (double)RaceTuning.Current.CatchUpLead) CatchUp(p);
+        if (top - best > (double)RaceTuning.Of(World).CatchUpLead) CatchUp(p);
         ShowProgress((float)p, (float)top);
     }
 
@@ -67,7 +68,7 @@ public partial class GamePlayController
         {
             var follow = enemyStateRun[k - 1].enemyFollow;
             double length = spline.CalculateLength();
-            var tuning = RaceTuning.Current;
+            var tuning = RaceTuning.Of(World);
             follow.SetPercent(length > tuning.LongTrack ? p - tuning.CatchUpGapLong * k : p - tuning.CatchUpGapShort * k, false, false);
             follow.OnIncreaseSpeed(tuning.CatchUpBoost);
         }
@@ -90,7 +91,7 @@ public partial class GamePlayController
     public void OnRevive()
     {
         RaceRecording.Revived();
-        var tuning = RaceTuning.Current;
+        var tuning = RaceTuning.Of(World);
         float q = Math.Clamp((float)(player.Result.Percent + (double)tuning.ReviveAhead), 0f, tuning.ReviveFurthest);
         var t = player.Transform;
         t.Position = spline.EvaluatePosition(q);
@@ -115,7 +116,7 @@ public partial class GamePlayController
         RaceRecording.Crossed();
         currentState = STATE.WIN_STATE;
         cameraFollow.SetTarget(player.Transform);
-        Invoke(OpenWinScreen, RaceTuning.Current.WinScreenDelay);
+        Invoke(OpenWinScreen, RaceTuning.Of(World).WinScreenDelay);
         LevelsAhead.Preload(World.Render);
     }
 
@@ -137,6 +138,6 @@ public partial class GamePlayController
         currentState = STATE.IDLE_STATE;
         player.Transform.SetPositionAndRotation(spline.EvaluatePosition(startPosition), spline.EvaluateRotation(startPosition));
         player.OutShop();
-        PlaceCamera(RaceTuning.Current.CameraShopHeight);
+        PlaceCamera(RaceTuning.Of(World).CameraShopHeight);
     }
 }

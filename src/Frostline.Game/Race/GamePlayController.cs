@@ -71,20 +71,20 @@ public partial class GamePlayController : Behaviour
     public void OnKillEnemy()
     {
         numOfKill++;
-        gold += RaceTuning.Current.KnockGold;
+        gold += RaceTuning.Of(World).KnockGold;
         ShowKills(numOfKill);
     }
 
     public void OnLanding()
     {
-        int coin = World.Random.Range(1, RaceTuning.Current.LandingGoldMax + 1);
+        int coin = World.Random.Range(1, RaceTuning.Of(World).LandingGoldMax + 1);
         gold += coin;
         ShowLanding(coin);
     }
 
     public void OnPerfectLanding()
     {
-        int coin = World.Random.Range(1, RaceTuning.Current.LandingGoldMax + 1) + RaceTuning.Current.PerfectLandingBonus;
+        int coin = World.Random.Range(1, RaceTuning.Of(World).LandingGoldMax + 1) + RaceTuning.Of(World).PerfectLandingBonus;
         gold += coin;
         ShowPerfectLanding(coin);
     }

@@ -11,7 +11,7 @@ public sealed class NewBestLine : Behaviour
 
     public void Refresh()
     {
-        var book = RecordsBook.Current;
+        var book = RecordsBook.Of(World);
         string text = book.LastImprovement is { } imp ? RecordsText.Beaten(imp, book.LastResult) : "";
         label.Text = text;
         label.Enabled = text.Length > 0;

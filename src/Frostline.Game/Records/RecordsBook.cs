@@ -27,21 +27,14 @@ public sealed partial class RecordsBook
     }
 
     /// <summary>The book of the current world's data folder, read on first use.</summary>
-    public static RecordsBook Current
-    {
-        get
+    public static RecordsBook Current => Of(World.Current!);
+
+    /// <summary>The book of <paramref name="world"/>'s data folder, read on first use.</summary>
+    public static RecordsBook Of(World world) =>
+        Books[world] ??= new RecordsBook(Path.Combine(world.Platform.DataFolder, FileName), world.Log)
         {
-            var b = Books.Value;
-            if (b != null) return b;
-            var world = World.Current!;
-            b = new RecordsBook(Path.Combine(world.Platform.DataFolder, FileName), world.Log)
-            {
-                WritesOnWorker = RaceRecording.SaveInBackground,
-            };
-            Books.Value = b;
-            return b;
-        }
-    }
+            WritesOnWorker = RaceRecording.SavesInBackground(world),
+        };
 
     public string FilePath { get; }
 

@@ -19,7 +19,7 @@ public sealed class RecordsLine : Behaviour
         // Gone while the game quits; nothing to show then.
         if (!GameManager.HasInstance || GameManager.Instance.Data is not { } data) return;
         int level = data.Level;
-        var r = RecordsBook.Current.ForLevel(level);
+        var r = RecordsBook.Of(World).ForLevel(level);
         if (level == shownLevel && ReferenceEquals(r, shown) && (r == null || (r.BestRank == shownRank && r.BestSeconds == shownSeconds))) return;
         (shownLevel, shown, shownRank, shownSeconds) = (level, r, r?.BestRank ?? 0, r?.BestSeconds ?? 0f);
         label.Text = RecordsText.Line(r);

@@ -13,6 +13,9 @@ public sealed partial class RaceRecorder
 {
     private const int InitialFrames = 16384;
     private readonly World world;
+
+    /// <summary>The world whose races this records.</summary>
+    internal World World => world;
     private Replay replay = NewReplay();
     private GamePlayController? controller;
     private double startGameTime;

@@ -18,36 +18,36 @@ public static class RaceRecording
         set => inBackground.Value = value;
     }
 
+    internal static bool SavesInBackground(World world) => inBackground[world];
+
     /// <summary>The recorder of the current world, made on first use.</summary>
-    public static RaceRecorder Current
+    public static RaceRecorder Current => Of(World.Current!);
+
+    /// <summary>The recorder of <paramref name="world"/>, made on first use.</summary>
+    public static RaceRecorder Of(World world)
     {
-        get
-        {
-            var r = Recorders.Value;
-            if (r != null) return r;
-            var world = World.Current!;
-            r = new RaceRecorder(world);
-            r.RaceFinished += replay => OnFinished(r, replay);
-            Recorders.Value = r;
-            return r;
-        }
+        var r = Recorders[world];
+        if (r != null) return r;
+        r = new RaceRecorder(world);
+        r.RaceFinished += replay => OnFinished(r, replay);
+        Recorders[world] = r;
+        return r;
     }
 
     private static void OnFinished(RaceRecorder recorder, Replay replay)
     {
         if (recorder.Source != null) return;
-        var world = World.Current;
-        if (world == null) return;
+        var world = recorder.World;
         // Counted for the track that was built, whatever level number the player's progress is at.
         var track = RaceTrack.Built ?? ReplayStore.TrackOf(replay.Header);
         // The result already counts the gold the win screen offers, finish bonus included.
         if (!replay.Result.Lost && track != null)
         {
-            if (replay.Header.Mode == RaceMode.Trial) LastTrialBest = RecordsBook.Current.AddTrial(track, replay.Result.Seconds);
-            else RecordsBook.Current.Add(track, replay.Result);
+            if (replay.Header.Mode == RaceMode.Trial) lastTrialBest[world] = RecordsBook.Of(world).AddTrial(track, replay.Result.Seconds);
+            else RecordsBook.Of(world).Add(track, replay.Result);
         }
         var store = ReplayStore.For(world);
-        if (SaveInBackground) store.SaveInBackground(replay, track?.Key);
+        if (SavesInBackground(world)) store.SaveInBackground(replay, track?.Key);
         else store.Save(replay, track?.Key);
     }
 

@@ -55,7 +55,7 @@ public sealed partial class ReplayPlayback
         data.selectedHairSkin = h.HairSkin;
         data.selectedBoardSkin = h.BoardSkin;
         data.playerName = h.PlayerName;
-        var recorder = RaceRecording.Current;
+        var recorder = RaceRecording.Of(world);
         recorder.Source = Replay;
         bool built = false;
         foreach (var index in candidates)
@@ -69,6 +69,8 @@ public sealed partial class ReplayPlayback
         // The play screen goes up before the start, so the recorded tap on the play button finds
         // no button to start a second race with.
         PlayScreen.Show(false);
+        // A trial is watched as it was ridden: its clock over the race and no place to show.
+        if (h.Mode == RaceMode.Trial) TrackRaceHud.Ensure();
         for (int i = 0; i < 30; i++) step(1f / 60f);
         world.Platform.ScreenWidth = h.ScreenWidth;
         world.Platform.ScreenHeight = h.ScreenHeight;
@@ -140,7 +142,7 @@ public sealed partial class ReplayPlayback
     {
         world.AfterInput -= OnInput;
         ReplayAds.Covering = false;
-        var recorder = RaceRecording.Current;
+        var recorder = RaceRecording.Of(world);
         if (!RerecordedFinished && recorder.Recording && !recorder.IsLost)
         {
             // Still racing when the recorded race had ended: keep what it got to for the comparison.
@@ -149,6 +151,6 @@ public sealed partial class ReplayPlayback
             Rerecorded = partial;
         }
         recorder.FinishLost();
-        RaceRecording.Current.RaceFinished -= OnRerecorded;
+        RaceRecording.Of(world).RaceFinished -= OnRerecorded;
     }
 }

@@ -18,6 +18,9 @@ public sealed partial class SimulatedMediation
         public int Generation;
         public AdInfo? Ad;
         public BannerView? View;
+        // The next impression of the strip's current showing, made once per showing rather than
+        // at every refresh (a banner refreshes all through a race).
+        public Action? Refresh;
     }
 
     private readonly Dictionary<(AdKind, string), Strip> strips = new();
@@ -66,19 +69,21 @@ public sealed partial class SimulatedMediation
         strip.View = BannerView.Open(strip.Kind, strip.Position, strip.Background);
         if (strip.Ad is not null) strip.View.ShowAd(strip.Ad);
         if (Options.Manual) return;
-        int generation = strip.Generation;
-        dispatcher.Schedule(strip.Ad is null ? Options.LoadLatency : 0, () => Refresh(strip, generation));
+        strip.Refresh = RefreshOf(strip, strip.Generation);
+        dispatcher.Schedule(strip.Ad is null ? Options.LoadLatency : 0, strip.Refresh);
     }
+
+    private Action RefreshOf(Strip strip, int generation) => () => Refresh(strip, generation);
 
     // One banner impression; the next one follows while the strip stays visible.
     private void Refresh(Strip strip, int generation)
     {
         if (!strip.Visible || strip.Generation != generation) return;
         if (DrawLoadOutcome(strip.Unit) is MediationErrorCode failure)
-            callbacks[strip.Kind].RaiseLoadFailed(strip.Unit, new MediationError(failure, Describe(failure)));
+            callbacks[strip.Kind].RaiseLoadFailed(strip.Unit, ErrorOf(failure));
         else
             Impression(strip, DrawNetwork(), DrawRevenue(strip.Kind));
-        dispatcher.Schedule(Math.Max(1f, Options.BannerRefreshSeconds), () => Refresh(strip, generation));
+        dispatcher.Schedule(Math.Max(1f, Options.BannerRefreshSeconds), strip.Refresh!);
     }
 
     private void Impression(Strip strip, string network, double revenue)

@@ -18,6 +18,9 @@ public sealed partial class SimulatedMediation : IMediationSdk
         public AdInfo? Ready;
         public AdInfo? Showing;
         public AdOverlay? Overlay;
+        // What a load of this unit reports, one per network, made with the unit: ads load again and
+        // again (after every show, every failed try), mid-race too.
+        public readonly Dictionary<string, AdInfo> Loaded = new();
     }
 
     private readonly SdkDispatcher dispatcher;
@@ -147,16 +150,22 @@ public sealed partial class SimulatedMediation : IMediationSdk
         unit.Loading = false;
         if (failure is MediationErrorCode code)
         {
-            callbacks[kind].RaiseLoadFailed(adUnitId, new MediationError(code, Describe(code)));
+            callbacks[kind].RaiseLoadFailed(adUnitId, ErrorOf(code));
             return;
         }
-        unit.Ready = new AdInfo(adUnitId, kind, network ?? DrawNetwork(), "", 0);
+        string from = network ?? DrawNetwork();
+        if (!unit.Loaded.TryGetValue(from, out var ready)) unit.Loaded[from] = ready = new AdInfo(adUnitId, kind, from, "", 0);
+        unit.Ready = ready;
         callbacks[kind].RaiseLoaded(unit.Ready);
     }
 
     private Unit UnitOf(AdKind kind, string adUnitId)
     {
-        if (!units.TryGetValue((kind, adUnitId), out var unit)) units[(kind, adUnitId)] = unit = new Unit();
+        if (!units.TryGetValue((kind, adUnitId), out var unit))
+        {
+            units[(kind, adUnitId)] = unit = new Unit();
+            foreach (var name in SimulatedNetworks.Names) unit.Loaded[name] = new AdInfo(adUnitId, kind, name, "", 0);
+        }
         return unit;
     }
 
@@ -167,6 +176,14 @@ public sealed partial class SimulatedMediation : IMediationSdk
         var (min, max) = SimulatedNetworks.RevenueRange(kind);
         return Math.Round(min + (max - min) * random.NextDouble(), 6);
     }
+
+    // A load failure is told often (every refresh that finds no fill): one error per code, made
+    // with the service, not at the first failure.
+    private readonly Dictionary<MediationErrorCode, MediationError> errors =
+        Enum.GetValues<MediationErrorCode>().Distinct().ToDictionary(c => c, c => new MediationError(c, Describe(c)));
+
+    private MediationError ErrorOf(MediationErrorCode code) =>
+        errors.TryGetValue(code, out var e) ? e : new MediationError(code, Describe(code));
 
     private static string Describe(MediationErrorCode code) => code switch
     {

@@ -140,6 +140,27 @@ public class LifecycleTests
         Assert.True(o == null);
     }
 
+    // Asked to go again while waiting, an object goes at the earlier of the two times, whichever came first.
+    [Theory]
+    [InlineData(1f, 0.5f)]
+    [InlineData(0.5f, 1f)]
+    public void AnObjectAskedToGoTwiceGoesAtTheEarlierTime(float first, float second)
+    {
+        var host = new HeadlessHost();
+        var o = new SceneObject("twice");
+        var other = new SceneObject("other");
+        SceneObject.Destroy(o, first);
+        SceneObject.Destroy(other, 0.7f);
+        SceneObject.Destroy(o, second);
+        host.RunFor(0.4f);
+        Assert.True(o != null);
+        host.RunFor(0.2f);
+        Assert.True(o == null);
+        Assert.True(other != null);
+        host.RunFor(0.2f);
+        Assert.True(other == null);
+    }
+
     [Fact]
     public void LookupsFindByTagTypeChildrenAndParent()
     {

@@ -67,6 +67,49 @@ public class ContactTests
         Assert.Single(SceneObject.FindAll<PushFx>());
     }
 
+    // Knock effects are made with the level and played again: one still rising is never taken for
+    // a new knock, and one played again bursts and rises from where the rider is now, as a new one would.
+    [Fact]
+    public void A_knock_effect_played_again_starts_over_where_the_rider_is()
+    {
+        using var race = Racing(bots: 5);
+        Context.isUseGrumbo = true;
+        var player = race.Player.Transform;
+        List<PushFx> Effects() => SceneObject.FindAll<PushFx>(includeInactive: true).ToList();
+        int knocked = 0;
+        void Knock()
+        {
+            PutRival(race, knocked++, 0f, 1.8f);
+            Contact(race);
+            Assert.Equal(knocked, race.Controller.numOfKill);
+        }
+
+        int ahead = Effects().Count;
+        Assert.InRange(ahead, 1, 3);
+        Assert.All(Effects(), e => Assert.False(e.IsPlaying));
+        // One knock more than were made, each while the ones before still rise.
+        for (int k = 0; k <= ahead; k++) Knock();
+        Assert.Equal(ahead + 1, Effects().Count);
+        Assert.All(Effects(), e => Assert.True(e.IsPlaying));
+
+        race.Host.RunFor(0.7f);
+        Assert.All(Effects(), e => Assert.False(e.IsPlaying));
+
+        race.Place(0.45);
+        Knock();
+        var again = Assert.Single(Effects(), e => e.IsPlaying);
+        Assert.Equal(ahead + 1, Effects().Count);
+        var start = player.Position + player.Up - player.Forward;
+        var sparks = again.GetComponentInChildren<ParticleEmitter>()!;
+        Assert.Equal(PushFx.Burst, sparks.Count);
+        foreach (var p in sparks.Particles) Assert.True(Vector3.Distance(p.Position, start) < 1f, $"spark at {p.Position}, knock at {start}");
+        Assert.True(again.Transform.Position.Y > start.Y, "rising");
+
+        race.Host.RunFor(0.5f);
+        Assert.False(again.IsPlaying);
+        Assert.Equal(start.Y + 4f, again.Transform.Position.Y, 2);
+    }
+
     [Fact]
     public void A_colliding_or_idle_rival_is_ignored_from_behind()
     {

@@ -96,6 +96,26 @@ public class RivalMovementTests
         Assert.Equal(2f, rival.anim!.GetFloat("BeforeBackFlipSpeed"));
     }
 
+    // Jump routines are reused: one asked for in the frame after a take-off, while the last jump's
+    // routine still has its closing step to run, must be a routine of its own and wind up in full.
+    [Fact]
+    public void A_jump_asked_right_after_a_take_off_winds_up_before_it_takes_off()
+    {
+        var (race, rival) = Racing();
+        using var _ = race;
+
+        rival.Jump(8f, 0f);
+        race.Host.Step();
+        Assert.True(rival.isJumping);
+        Assert.InRange(rival.velocity, 7f, 8f);
+
+        rival.Jump(20f, 0.3f);
+        race.Host.Step();
+        Assert.True(rival.velocity < 8f, $"took off again before its wind-up ({rival.velocity})");
+        race.RunFor(0.33f);
+        Assert.InRange(rival.velocity, 17f, 20f);
+    }
+
     [Fact]
     public void Collisions_last_0_4_seconds_and_the_body_is_kinematic_for_0_1()
     {

@@ -8,6 +8,7 @@ public class EveryLevelReplayTests
     /// <summary>
     /// One session of the bot through all ten layouts: each race's file, saved in a session that has
     /// already built other levels, re-simulates on a fresh game to the same checksums and result.
+    /// The ten checks run side by side, each in a world of its own, as a balance run's jobs may.
     /// </summary>
     [Fact]
     public void EveryLevelsRecordedRaceReplaysExactly()
@@ -20,10 +21,11 @@ public class EveryLevelReplayTests
         Assert.Equal(driver.Results.Count, races.Count);
         Assert.Equal(Enumerable.Range(0, 10), races.Where(r => !r.Result.Lost).Select(r => r.Header.Level).Order());
 
-        foreach (var replay in races)
-        {
-            var check = ReplayVerifier.Check(replay, AssetsRoot.Require());
-            Assert.True(check.Matches, $"level {replay.Header.Level + 1}: {check.Message}");
-        }
+        string assets = AssetsRoot.Require();
+        var checks = new ReplayCheck[races.Count];
+        Parallel.For(0, races.Count, k => checks[k] = ReplayVerifier.Check(races[k], assets));
+        for (int k = 0; k < races.Count; k++)
+            Assert.True(checks[k].Matches, $"level {races[k].Header.Level + 1}: {checks[k].Message}");
+        Assert.Same(run.World, World.Current);
     }
 }

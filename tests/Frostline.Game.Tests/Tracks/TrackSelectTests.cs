@@ -11,6 +11,62 @@ public class TrackSelectTests
 
     private static TrackRaceHud Hud => TrackRaceHud.Current!;
 
+    /// <summary>Whether the place and the race clock show two seconds into a replay watched on a fresh game.</summary>
+    private static (bool rank, bool clock) Watched(Replay replay)
+    {
+        var previous = World.Current;
+        string scratch = Directory.CreateTempSubdirectory("frostline-watch-").FullName;
+        try
+        {
+            var host = new HeadlessHost(new WorldOptions
+            {
+                Seed = replay.Header.WorldSeed, DataFolder = scratch, AssetsRoot = AssetsRoot.Require(), Offline = true,
+                ScreenWidth = replay.Header.ScreenWidth, ScreenHeight = replay.Header.ScreenHeight,
+            });
+            GameBootstrap.Configure(host.World, new GameOptions { Ads = Frostline.Sdk.SimulatedAds.None });
+            var playback = ReplayPlayback.Start(host.World, replay, d => host.World.Step(d));
+            var controller = SceneObject.FindFirst<GamePlayController>()!;
+            for (int i = 0; !playback.Done && (controller.currentState != STATE.PLAY_STATE || i < 120); i++)
+                host.World.Step(playback.NextDelta());
+            for (int i = 0; i < 120 && !playback.Done; i++) host.World.Step(playback.NextDelta());
+            return (PlayScreen.Instance!.rankText.SceneObject.ActiveInHierarchy, TrackRaceHud.Current?.clockPill.SceneObject.ActiveInHierarchy == true);
+        }
+        finally
+        {
+            World.Current = previous;
+            Directory.Delete(scratch, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void ComingBackToTheWindowShowsNoAdInATrialButDoesOnceItIsLeft()
+    {
+        using var run = new GameRun(seed: 9).ToMainScreen();
+        run.Press("TracksButton");
+        run.WaitForScreen<TracksScreen>();
+        run.Press("TrialButton", Row(1));
+        void LeaveAndComeBack()
+        {
+            run.World.NotifyPause(true);
+            run.Run(1f);
+            run.World.NotifyPause(false);
+            run.Run(0.5f);
+        }
+
+        LeaveAndComeBack(); // in the countdown
+        Assert.Null(run.Ad);
+        run.WaitFor(() => run.RaceState == STATE.PLAY_STATE, 4f, "the start after the countdown");
+        run.FallOff();
+        run.WaitForScreen<TrialResultScreen>(5f);
+        LeaveAndComeBack();
+        Assert.Null(run.Ad);
+
+        run.Press("MenuButton");
+        run.WaitForScreen<MainScreen>();
+        LeaveAndComeBack();
+        Assert.NotNull(run.Ad);
+    }
+
     [Fact]
     public void ATimeTrialCountsDownRidesAloneEndsOnItsScreenAndTouchesNoProgress()
     {
@@ -51,6 +107,7 @@ public class TrackSelectTests
         Assert.Equal(RaceMode.Trial, best.Header.Mode);
         var check = ReplayVerifier.Check(best, AssetsRoot.Require());
         Assert.True(check.Matches, check.Message);
+        Assert.Equal((false, true), Watched(best)); // watched as ridden: the clock, no place
 
         // RETRY: at once, with the best run's ghost when the option is on; R starts again mid-run.
         GhostSettings.Current.Enabled = true;

@@ -60,7 +60,9 @@ public class TrackObjectLookTests
         Assert.True(emitters[2].Count > 64, "the air snow needs more than the default pool");
 
         var knock = ParticlePresets.Knock(rider.Transform);
-        Assert.True(knock.Count > 10);
+        Assert.Equal(0, knock.Count);
+        knock.Emit(PushFx.Burst);
+        Assert.Equal(PushFx.Burst, knock.Count);
         host.RunFor(1f);
         Assert.Equal(0, knock.Count);
     }

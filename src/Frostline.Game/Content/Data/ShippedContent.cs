@@ -31,13 +31,16 @@ public sealed class ShippedContent
     }
 
     /// <summary>The content of the current world's assets folder.</summary>
-    public static ShippedContent Current => ofWorld.Value ??= Of(World.Current);
+    public static ShippedContent Current => World.Current is { } world ? Of(world) : ofWorld.Value ??= ReadFor(null);
+
+    /// <summary>The content <paramref name="world"/> plays, whichever world is current: what its own objects read.</summary>
+    public static ShippedContent Of(World world) => ofWorld[world] ??= ReadFor(world);
 
     /// <summary>The content of <paramref name="assetsFolder"/>, read once per process.</summary>
     public static ShippedContent In(string assetsFolder) =>
         byFolder.GetOrAdd(Path.GetFullPath(assetsFolder), f => new ShippedContent(f));
 
-    private static ShippedContent Of(World? world)
+    private static ShippedContent ReadFor(World? world)
     {
         // Outside any world (a tool or a test reading the files) the program's own folder serves.
         string? folder = world is null ? AssetsRoot.Find() : world.Platform.AssetsFolder;

@@ -11,7 +11,7 @@ public static class CameraRig
         o.AddComponent<Camera>();
         var rig = o.AddComponent<CameraFollow>();
         rig.trans = o.Transform;
-        var tuning = RaceTuning.Current;
+        var tuning = RaceTuning.Of(o.World);
         rig.offset = tuning.CameraFollow;
         rig.smoothFator = tuning.CameraSmoothing;
         rig.raceLensShift = tuning.CameraLensShift;

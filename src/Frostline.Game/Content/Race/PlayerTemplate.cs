@@ -23,8 +23,8 @@ public static class PlayerTemplate
         RiderParts.Trigger(root, RiderParts.BodyCentre, RiderParts.BodySize);
 
         player.model = RiderParts.Child(t, "Model");
-        player.followSpeedDefault = RaceTuning.Current.RiderSpeed;
-        player.jumpSpeed = RaceTuning.Current.RiderEdgeHop;
+        player.followSpeedDefault = RaceTuning.Of(root.World).RiderSpeed;
+        player.jumpSpeed = RaceTuning.Of(root.World).RiderEdgeHop;
         RiderParts.Probe(root, t);
 
         var body = RiderParts.Child(t, "Body");

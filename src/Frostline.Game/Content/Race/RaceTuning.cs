@@ -1,3 +1,4 @@
+using Frostline.Engine;
 using System.Numerics;
 
 namespace Frostline.Game.Content;
@@ -22,6 +23,9 @@ public sealed partial record RaceTuning
 {
     /// <summary>The table in play: the current world's tuning file over the defaults.</summary>
     public static RaceTuning Current => ShippedContent.Current.Tuning;
+
+    /// <summary>The table <paramref name="world"/> races by.</summary>
+    public static RaceTuning Of(World world) => ShippedContent.Of(world).Tuning;
 
     [Tuning("race.rivals", 0, 12, "riders", "How many rivals race against the player.")]
     public int Rivals { get; init; } = 5;

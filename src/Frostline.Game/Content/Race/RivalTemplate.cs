@@ -29,10 +29,10 @@ public static class RivalTemplate
         idle.run.AddListener(() => controller.ChangeState(run));
         run.enemyFollow = follow;
         run.end.AddListener(() => controller.ChangeState(end));
-        end.speed = RaceTuning.Current.RivalFinishLeap;
+        end.speed = RaceTuning.Of(root.World).RivalFinishLeap;
 
-        follow.followSpeedDefault = RaceTuning.Current.RivalSpeed;
-        follow.jumpSpeed = RaceTuning.Current.RivalEdgeHop;
+        follow.followSpeedDefault = RaceTuning.Of(root.World).RivalSpeed;
+        follow.jumpSpeed = RaceTuning.Of(root.World).RivalEdgeHop;
 
         var body = RiderParts.Child(t, "Body");
         body.AddComponent<EnemyBody>().contex = controller;

@@ -15,11 +15,11 @@ public static class GameplayScene
 
         var controllerObject = new SceneObject("GamePlayController") { Tag = "GameController" };
         var controller = controllerObject.AddComponent<GamePlayController>();
-        controller.numOfBot = RaceTuning.Current.Rivals;
+        controller.numOfBot = RaceTuning.Of(controllerObject.World).Rivals;
         controller.playerTemplate = PlayerTemplate.Template;
         controller.enemyTemplate = RivalTemplate.Template;
         controller.cameraFollow = camera;
-        controller.startPosition = RaceTuning.Current.Start;
+        controller.startPosition = RaceTuning.Of(controllerObject.World).Start;
         controller.chapter1 = SceneryBuilder.BuildChapter(0);
         controller.chapter2 = SceneryBuilder.BuildChapter(1);
     }

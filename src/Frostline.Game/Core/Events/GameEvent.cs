@@ -4,6 +4,9 @@ namespace Frostline.Game;
 public sealed class GameEvent
 {
     private readonly List<Action> listeners = new();
+    // The listeners as a dispatch walks them, made again as one is added (when the game is built),
+    // not as it dispatches: knocks and finishes dispatch many times a race.
+    private Action[] walked = [];
 
     public int ListenerCount => listeners.Count;
 
@@ -11,13 +14,14 @@ public sealed class GameEvent
     public void AddListener(Action listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
-        if (!listeners.Contains(listener)) listeners.Add(listener);
+        if (listeners.Contains(listener)) return;
+        listeners.Add(listener);
+        walked = listeners.ToArray();
     }
 
     /// <summary>Calls every listener. One added while dispatching waits for the next dispatch.</summary>
     public void Dispatch()
     {
-        if (listeners.Count == 0) return;
-        foreach (var listener in listeners.ToArray()) listener();
+        foreach (var listener in walked) listener();
     }
 }

@@ -15,12 +15,22 @@ public abstract partial class RacerBody
     {
         if (isJumpSequenceRunning) return;
         OnJumpAsked(duration);
-        StartSequence(JumpSequence(jumpSpeed, duration));
+        var routine = NextJump().Begin(jumpSpeed, duration);
+        lastJump = routine;
+        lastJumpRun = StartSequence(routine);
     }
 
-    /// <summary>Winds up for <paramref name="duration"/> seconds (0: the next frame), still on the snow, then takes off.</summary>
-    public IEnumerator JumpSequence(float jumpSpeed, float duration) =>
-        (spareJumps.Count > 0 ? spareJumps.Pop() : new JumpRoutine(this)).Begin(jumpSpeed, duration);
+    // A jump stopped before its end never goes back among the spares: it is taken again once its
+    // run is over (the handle's generation tells a run that ended from the next one in its place).
+    private JumpRoutine NextJump()
+    {
+        if (spareJumps.Count > 0) return spareJumps.Pop();
+        if (lastJump != null && !lastJumpRun.IsRunning) return lastJump;
+        return new JumpRoutine(this);
+    }
+
+    private JumpRoutine? lastJump;
+    private Sequence lastJumpRun;
 
     private void WindUp(float duration)
     {
@@ -50,6 +60,7 @@ public abstract partial class RacerBody
         if (spareJumps.Count == 0) spareJumps.Push(new JumpRoutine(this));
         speedChange ??= new SpeedChange(this);
         resetProbes ??= ResetDistanceToCheck;
+        _ = Numbers; // first read when it first slides, mid-race
     }
 
     /// <summary>Tops the world's spare speed ramps up to <paramref name="count"/> before a race.</summary>
@@ -63,8 +74,9 @@ public abstract partial class RacerBody
     private readonly Stack<JumpRoutine> spareJumps = new();
     private Action? resetProbes;
 
+    /// <summary>Winds up for its duration (0: the next frame), still on the snow, then takes off.</summary>
     // The wind-up, the take-off after the wait, the end a frame later; back among the spares once
-    // over (one stopped before the end is simply dropped).
+    // over (one stopped before the end is taken again by the next jump).
     private sealed class JumpRoutine(RacerBody rider) : IEnumerator
     {
         private float jumpSpeed, duration;
@@ -180,7 +192,7 @@ public abstract partial class RacerBody
         float d = p.X - at.Position.X;
         if (at.Right.X < 0f) d = -d;
         // Further out than the landing edge either side is brought in.
-        float edge = Numbers.LandingEdge, offset = RaceTuning.Current.LandingOffset;
+        float edge = Numbers.LandingEdge, offset = RaceTuning.Of(World).LandingOffset;
         if (d > edge) d = offset;
         else if (d < -edge) d = -offset;
         Motion.Offset = new Vector2(d, 0f);

@@ -41,7 +41,7 @@ public abstract partial class RacerBody : TrackRider
     {
         get
         {
-            var tuning = RaceTuning.Current;
+            var tuning = RaceTuning.Of(World);
             if (numbers == null || !ReferenceEquals(tuning, numbersFrom))
             {
                 numbers = NumbersIn(tuning);

@@ -104,7 +104,7 @@ public class CameraFollow : Behaviour
         var p = target.Position;
         var f = target.Forward;
         var up = Vector3.UnitY;
-        var tuning = RaceTuning.Current;
+        var tuning = RaceTuning.Of(World);
         switch (gamePlayController.currentState)
         {
             case STATE.IDLE_STATE:

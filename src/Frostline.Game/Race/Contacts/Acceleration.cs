@@ -25,8 +25,8 @@ public class Acceleration : Behaviour
         splineFollower.Follow = false;
         splineFollower.StartPercent = percent;
         splineFollower.FollowSpeed = speed;
-        float spread = RaceTuning.Current.PadSpread;
-        splineFollower.Motion.Offset = new Vector2(World.Random.Range(-spread, spread), RaceTuning.Current.PadHeight);
+        float spread = RaceTuning.Of(World).PadSpread;
+        splineFollower.Motion.Offset = new Vector2(World.Random.Range(-spread, spread), RaceTuning.Of(World).PadHeight);
         Transform.SetPositionAndRotation(spline.EvaluatePosition(percent), spline.EvaluateRotation(percent));
         var rider = SceneObject.FindWithTag("Player");
         player = rider != null ? rider.GetComponent<Player>() : null;
@@ -39,9 +39,9 @@ public class Acceleration : Behaviour
         if (player != null)
         {
             double p = player.Result.Percent;
-            if ((double)percent - RaceTuning.Current.PadWake < p && p < percent) splineFollower.Follow = true;
+            if ((double)percent - RaceTuning.Of(World).PadWake < p && p < percent) splineFollower.Follow = true;
         }
-        if (splineFollower.Result.Percent > (double)RaceTuning.Current.PadGone) SceneObject.Destroy(SceneObject);
+        if (splineFollower.Result.Percent > (double)RaceTuning.Of(World).PadGone) SceneObject.Destroy(SceneObject);
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -49,13 +49,13 @@ public class Acceleration : Behaviour
         if (other.CompareTag("Player"))
         {
             var rider = other.GetComponent<Player>();
-            if (rider != null) rider.OnIncreaseSpeed(RaceTuning.Current.PadBoost);
+            if (rider != null) rider.OnIncreaseSpeed(RaceTuning.Of(World).PadBoost);
             SceneObject.Destroy(SceneObject);
         }
         else if (other.CompareTag("Enemy"))
         {
             var run = other.GetComponent<EnemyStateRun>();
-            if (run != null && run.enemyFollow != null) run.enemyFollow.OnIncreaseSpeed(RaceTuning.Current.PadBoost);
+            if (run != null && run.enemyFollow != null) run.enemyFollow.OnIncreaseSpeed(RaceTuning.Of(World).PadBoost);
             SceneObject.Destroy(SceneObject);
         }
     }

@@ -18,7 +18,7 @@ public class EnemyBody : Behaviour
             if (follow.isCollision) return;
             var player = other.GetComponentInParent<Player>();
             follow.HitObstacle();
-            if (player != null) player.OnIncreaseSpeed(RaceTuning.Current.BumpBoost);
+            if (player != null) player.OnIncreaseSpeed(RaceTuning.Of(World).BumpBoost);
         }
         else if (other.CompareTag("SidePlayer"))
         {
@@ -37,7 +37,7 @@ public class EnemyBody : Behaviour
             if (otherRival == null || otherRival == contex) return;
             follow.HitObstacle();
             var otherRun = other.GetComponentInParent<EnemyStateRun>();
-            if (otherRun != null && otherRun.enemyFollow != null) otherRun.enemyFollow.OnIncreaseSpeed(RaceTuning.Current.BumpBoost);
+            if (otherRun != null && otherRun.enemyFollow != null) otherRun.enemyFollow.OnIncreaseSpeed(RaceTuning.Of(World).BumpBoost);
         }
     }
 }

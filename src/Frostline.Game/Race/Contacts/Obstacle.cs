@@ -26,7 +26,7 @@ public class Obstacle : Behaviour
         anim = GetComponentInChildren<Animator>();
         spline = GameManager.Instance.spline;
         Transform.SetPositionAndRotation(spline.EvaluatePosition(percent), spline.EvaluateRotation(percent));
-        Transform.Position += Transform.Right * (RaceTuning.Current.ObstacleLane * (int)pos);
+        Transform.Position += Transform.Right * (RaceTuning.Of(World).ObstacleLane * (int)pos);
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -48,6 +48,6 @@ public class Obstacle : Behaviour
     private void Knocked()
     {
         if (anim != null) anim.SetTrigger(HitTrigger);
-        SceneObject.Destroy(SceneObject, RaceTuning.Current.ObstacleGone);
+        SceneObject.Destroy(SceneObject, RaceTuning.Of(World).ObstacleGone);
     }
 }

@@ -43,7 +43,7 @@ public class PlayerBody : Behaviour
         RaceLookup.Vibrate(100);
         follow.OnCollsion();
         player.HitObstacle();
-        follow.OnIncreaseSpeed(RaceTuning.Current.BumpBoost);
+        follow.OnIncreaseSpeed(RaceTuning.Of(World).BumpBoost);
     }
 
     // Only a steering rider scores the knock; the shove happens either way.
@@ -60,11 +60,42 @@ public class PlayerBody : Behaviour
         follow.Pushed(isLeft);
     }
 
+    // Effects of earlier knocks ride along hidden once done and play again; a new one is made
+    // only while all of them are still playing.
+    private readonly List<PushFx> shown = new();
+
+    /// <summary>
+    /// Makes effects now, hidden, so the race's knocks do not make them: in a crowd a knock can
+    /// follow every other frame, and three were seen playing at once.
+    /// </summary>
+    internal void MakeFxAhead()
+    {
+        while (shown.Count < FxAhead && Make() is { } made) made.SceneObject.SetActive(false);
+    }
+
+    private const int FxAhead = 3;
+
     private void ShowFx()
     {
         if (fx == null) return;
+        PushFx? free = null;
+        foreach (var f in shown)
+            if (f != null && !f.IsPlaying) { free = f; break; }
+        free ??= Make();
+        if (free == null) return;
+        var t = Transform;
+        free.Transform.SetPositionAndRotation(t.Position + t.Up - t.Forward, t.Rotation);
+        free.Play();
+    }
+
+    private PushFx? Make()
+    {
+        if (fx == null) return null;
         var t = Transform;
         var copy = Template.Instantiate(fx, t.Position + t.Up - t.Forward, t.Rotation);
         copy.Transform.SetParent(t, true);
+        var made = copy.GetComponent<PushFx>();
+        if (made != null) shown.Add(made);
+        return made;
     }
 }

@@ -17,6 +17,6 @@ public partial class Player
         blockInput = true;
         gamePlayController.currentState = STATE.FLY_STATE;
         movement = Vector3.Zero;
-        Jump(RaceTuning.Current.RiderFinishLaunch, 0f);
+        Jump(RaceTuning.Of(World).RiderFinishLaunch, 0f);
     }
 }

@@ -24,7 +24,7 @@ public partial class Player
 
     protected override void OnTakeOff()
     {
-        Invoke(resetBlockInput ??= ResetBlockInput, RaceTuning.Current.RiderInputBlock);
+        Invoke(resetBlockInput ??= ResetBlockInput, RaceTuning.Of(World).RiderInputBlock);
         cameraFollow.SetTarget(Transform);
         cameraFollow.PlayParticle();
     }
@@ -41,7 +41,7 @@ public partial class Player
 
     public override void ResetDistanceToCheck()
     {
-        var tuning = RaceTuning.Current;
+        var tuning = RaceTuning.Of(World);
         ground.distanceToCheck = tuning.RiderProbe;
         ground.distanceToCheckJump = tuning.RiderJumpProbe;
     }
@@ -53,7 +53,7 @@ public partial class Player
 
     protected override void WhileAirborne()
     {
-        if (Time.RealtimeSinceStartup - timeStartJump > RaceTuning.Current.RiderFlipChange) jumpLoopSequence = StartSequence(ChangeFlip());
+        if (Time.RealtimeSinceStartup - timeStartJump > RaceTuning.Of(World).RiderFlipChange) jumpLoopSequence = StartSequence(ChangeFlip());
     }
 
     private IEnumerator ChangeFlip()
@@ -71,14 +71,14 @@ public partial class Player
 
     private void FlyStep()
     {
-        if (Time.RealtimeSinceStartup - timeStartJump > RaceTuning.Current.RiderFinalFlipChange) jumpLoopSequence = StartSequence(ChangeFlip());
+        if (Time.RealtimeSinceStartup - timeStartJump > RaceTuning.Of(World).RiderFinalFlipChange) jumpLoopSequence = StartSequence(ChangeFlip());
         FlyOn(Profile.FlightSpeed);
     }
 
     // On the track's flight the finger's movement turns the rider.
     private void FreeFlight()
     {
-        var tuning = RaceTuning.Current;
+        var tuning = RaceTuning.Of(World);
         if (Intent.AirTurning) TurnInAir(Intent.AirPixels * tuning.RiderAirTurn, tuning.RiderAirTurnRate);
         FlyOn(tuning.RiderFreeFlightSpeed);
     }
@@ -101,7 +101,7 @@ public partial class Player
         cameraFollow.StopParticle();
     }
 
-    protected override void OnLanded() => OnIncreaseSpeed(RaceTuning.Current.RiderLandingBoost);
+    protected override void OnLanded() => OnIncreaseSpeed(RaceTuning.Of(World).RiderLandingBoost);
 
     protected override void Land()
     {

@@ -32,7 +32,7 @@ public partial class Player
         base.Update();
         if (changeSpeed) cameraFollow.SetFollowSpeed(followSpeed);
         RideChecks();
-        var tuning = RaceTuning.Current;
+        var tuning = RaceTuning.Of(World);
         float x = Motion.Offset.X;
         if (MathF.Abs(x - preMotionX) < tuning.RiderSteadyBelow)
         {
@@ -59,7 +59,7 @@ public partial class Player
     {
         ReadPointer();
         float keys = steeringInput.Update(World.Input, Time.DeltaTime);
-        float gain = RaceTuning.Current.RiderSteerGain * Input.Bindings.SteeringSensitivity;
+        float gain = RaceTuning.Of(World).RiderSteerGain * Input.Bindings.SteeringSensitivity;
         float lateral = AmountToDrag.X / Screen.Width * gain + keys;
         float lift = AmountToDrag.Y / Screen.Height * gain;
 
@@ -100,7 +100,7 @@ public partial class Player
     {
         float m = movement.X;
         float am = MathF.Abs(m);
-        var tuning = RaceTuning.Current;
+        var tuning = RaceTuning.Of(World);
         smoothFator = m == 0f ? tuning.RiderSettleRate : am < tuning.RiderHardSteerAbove ? tuning.RiderSteerRate : tuning.RiderHardSteerRate;
         float k = Math.Clamp(smoothFator * Time.DeltaTime, 0f, 1f);
         // Out wide the same drag throws the rider further, toward the edge.
@@ -115,11 +115,17 @@ public partial class Player
     // Made once: a method group would make a new delegate on every take-off and shove.
     private Action? resetBlockInput;
 
+    internal override void MakeRoutinesAhead()
+    {
+        base.MakeRoutinesAhead();
+        resetBlockInput ??= ResetBlockInput;
+    }
+
     // For a moment the drag cannot change the steering, which throws the rider off the side that was hit.
     protected override void OnPushed()
     {
         blockInput = true;
-        Invoke(resetBlockInput ??= ResetBlockInput, RaceTuning.Current.RiderPushBlock);
+        Invoke(resetBlockInput ??= ResetBlockInput, RaceTuning.Of(World).RiderPushBlock);
         Note(RiderMoment.Pushed);
     }
 }

@@ -11,20 +11,35 @@ public partial class EnemyFollow
     protected override void OnTakeOff()
     {
         ground.distanceToCheck = 0f;
-        backToRoadSequence = StartSequence(BackToRoad(RaceTuning.Current.BackToRoad));
+        var routine = FreeBackToRoad().Begin(RaceTuning.Of(World).BackToRoad);
+        backToRoadSequence = routine.Run = StartSequence(routine);
     }
 
-    public override void ResetDistanceToCheck() => ground.distanceToCheck = RaceTuning.Current.RivalProbe;
+    // A landing stops the wait, so a routine mostly ends early: each keeps the run it went into and
+    // is taken again once that run is over (stopped or done; the handle's generation tells); a
+    // take-off while every one still waits makes another.
+    private readonly List<BackToRoadRoutine> backToRoads = new(BackToRoadsAhead);
+    private const int BackToRoadsAhead = 2;
+
+    private BackToRoadRoutine FreeBackToRoad()
+    {
+        foreach (var r in backToRoads)
+            if (!r.Run.IsRunning) return r;
+        var made = new BackToRoadRoutine(this);
+        backToRoads.Add(made);
+        return made;
+    }
+
+    public override void ResetDistanceToCheck() => ground.distanceToCheck = RaceTuning.Of(World).RivalProbe;
 
     /// <summary>A rival that has not landed in time is put back on the track just behind (rarely ahead of) the player.</summary>
-    public IEnumerator BackToRoad(float duration)
+    private void PutBackOnRoad()
     {
-        yield return Yielders.Get(duration);
         follow = true;
         float r = World.Random.Range(-1f, 1f);
         double length = CalculateLength();
         double p = gamePlayController.player != null ? gamePlayController.player.Result.Percent : Result.Percent;
-        var tuning = RaceTuning.Current;
+        var tuning = RaceTuning.Of(World);
         bool longTrack = length > tuning.LongTrack;
         if (r > tuning.BackAheadAbove) p += Draw(longTrack ? tuning.BackAheadLong : tuning.BackAheadShort);
         else p -= Draw(longTrack ? tuning.BackBehindLong : tuning.BackBehindShort);
@@ -39,7 +54,45 @@ public partial class EnemyFollow
             anim.SetBool("isJumping", false);
         }
         if (particle1 != null) particle1.Play();
-        yield return null;
+    }
+
+    // The wait, then the rival put back, then the end a frame later.
+    private sealed class BackToRoadRoutine(EnemyFollow rider) : IEnumerator
+    {
+        private float duration;
+        private int step;
+
+        /// <summary>The run this routine went into last.</summary>
+        public Sequence Run;
+
+        public object? Current { get; private set; }
+
+        public BackToRoadRoutine Begin(float duration)
+        {
+            this.duration = duration;
+            step = 0;
+            Current = null;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            switch (step++)
+            {
+                case 0:
+                    Current = Yielders.Get(duration);
+                    return true;
+                case 1:
+                    rider.PutBackOnRoad();
+                    Current = null;
+                    return true;
+                default:
+                    Current = null;
+                    return false;
+            }
+        }
+
+        public void Reset() => step = 0;
     }
 
     private float Draw(Vector2 range) => World.Random.Range(range.X, range.Y);

@@ -21,7 +21,7 @@ public partial class EnemyFollow
     {
         randomMotionSequence = StartSequence(randomMotion(0f));
         if (backToRoadSequence != null) StopSequence(backToRoadSequence);
-        smoothFator = RaceTuning.Current.RivalSteerRate;
+        smoothFator = RaceTuning.Of(World).RivalSteerRate;
     }
 
     protected override float Steering
@@ -37,7 +37,7 @@ public partial class EnemyFollow
 
     protected override void SteerOnSnow()
     {
-        var tuning = RaceTuning.Current;
+        var tuning = RaceTuning.Of(World);
         float k = Math.Clamp(smoothFator * Time.DeltaTime, 0f, 1f);
         LeanToward(k, tuning.RivalSwing, tuning.RivalSteerLift, tuning.RivalLean);
     }
@@ -45,7 +45,7 @@ public partial class EnemyFollow
     // In the air its swerve turns it, a degree per unit.
     protected override void SteerInAir()
     {
-        TurnInAir(motionX, RaceTuning.Current.RivalAirTurnRate);
+        TurnInAir(motionX, RaceTuning.Of(World).RivalAirTurnRate);
         FlyOn(Profile.FlightSpeed);
     }
 
@@ -71,16 +71,21 @@ public partial class EnemyFollow
     }
 
     /// <summary>Waits <paramref name="kat"/> seconds, draws a new lateral target and re-arms itself.</summary>
-    // Re-armed every few seconds for as long as the rival races: two routine objects take turns
-    // instead of a new one each time.
+    // Re-armed every few seconds for as long as the rival races: routine objects made ahead take
+    // turns instead of a new one each time.
     public IEnumerator randomMotion(float kat) => (spareSways.Count > 0 ? spareSways.Pop() : new Sway(this)).Begin(kat);
 
     private readonly Stack<Sway> spareSways = new();
+    private const int SwaysAhead = 8;
 
     internal override void MakeRoutinesAhead()
     {
         base.MakeRoutinesAhead();
-        while (spareSways.Count < 2) spareSways.Push(new Sway(this));
+        // Every landing and every return to the road sets off one more sway that lasts the race.
+        while (spareSways.Count < SwaysAhead) spareSways.Push(new Sway(this));
+        while (backToRoads.Count < BackToRoadsAhead) backToRoads.Add(new BackToRoadRoutine(this));
+        resetCollision ??= ResetCollision;
+        resetRigidBody ??= ResetRigidBody;
     }
 
     // Steps as the routine written with yields did: the wait, then the draw and the next sway.
@@ -111,7 +116,7 @@ public partial class EnemyFollow
             {
                 step = 2;
                 Current = null;
-                var tuning = RaceTuning.Current;
+                var tuning = RaceTuning.Of(rider.World);
                 float swerve = tuning.RivalSwerve;
                 rider.motionX = rider.World.Random.Range(-swerve, swerve);
                 var every = tuning.RivalSwerveEvery;

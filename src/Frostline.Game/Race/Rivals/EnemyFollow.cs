@@ -99,8 +99,8 @@ public partial class EnemyFollow : RacerBody
     {
         isCollision = true;
         if (rb != null) rb.IsKinematic = true;
-        Invoke(resetCollision ??= ResetCollision, RaceTuning.Current.RivalContactImmunity);
-        Invoke(resetRigidBody ??= ResetRigidBody, RaceTuning.Current.RivalBodyRelease);
+        Invoke(resetCollision ??= ResetCollision, RaceTuning.Of(World).RivalContactImmunity);
+        Invoke(resetRigidBody ??= ResetRigidBody, RaceTuning.Of(World).RivalBodyRelease);
     }
 
     // Made once: a method group would make a new delegate on every contact.
@@ -109,7 +109,7 @@ public partial class EnemyFollow : RacerBody
     // A shove is a collision too, and the rider swerves to it fast.
     protected override void OnPushed()
     {
-        smoothFator = RaceTuning.Current.RivalShovedRate;
+        smoothFator = RaceTuning.Of(World).RivalShovedRate;
         OnCollsion();
     }
 }

@@ -23,7 +23,7 @@ public class EnemyStateEnd : EnemyState
         winGround = zone != null ? zone.Transform : null;
         var random = World.Random;
         var centre = winGround != null ? winGround.Position : Transform.Position;
-        var tuning = RaceTuning.Current;
+        var tuning = RaceTuning.Of(World);
         des = centre + Vector3.UnitX * random.Range(-tuning.FinishSpread, tuning.FinishSpread)
             + Vector3.UnitZ * (tuning.FinishStep * random.Range(-1, 1));
         jumpFar = random.Range((int)tuning.FinishLeapFar.X, (int)tuning.FinishLeapFar.Y + 1);
@@ -36,7 +36,7 @@ public class EnemyStateEnd : EnemyState
     /// <summary>The finish leap.</summary>
     public void Jump(float jumpSpeed)
     {
-        JumpProfile.FinishLeap.PoseTakeOff(anim, 0f, World.Random);
+        RaceTuning.Of(World).FinishLeap.PoseTakeOff(anim, 0f, World.Random);
         var body = GetComponent<Rigidbody>();
         if (body != null) body.IsKinematic = true;
         var e = Transform.LocalEulerAngles;
@@ -55,9 +55,9 @@ public class EnemyStateEnd : EnemyState
         if (dir.LengthSquared() > 1e-6f)
         {
             var look = EulerMath.LookRotation(Vector3.Normalize(dir), Vector3.UnitY);
-            t.Rotation = Quaternion.Normalize(Quaternion.Lerp(t.Rotation, look, Math.Min(dt * RaceTuning.Current.FinishTurnRate, 1f)));
+            t.Rotation = Quaternion.Normalize(Quaternion.Lerp(t.Rotation, look, Math.Min(dt * RaceTuning.Of(World).FinishTurnRate, 1f)));
         }
-        JumpProfile.FinishLeap.Fly(t, ref velocity, RaceTuning.Current.Gravity, jumpFar, dt, ground);
+        RaceTuning.Of(World).FinishLeap.Fly(t, ref velocity, RaceTuning.Of(World).Gravity, jumpFar, dt, ground);
     }
 
     public override void OnStateExit() => Enabled = false;

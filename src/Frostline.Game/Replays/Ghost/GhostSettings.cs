@@ -44,18 +44,11 @@ public sealed class GhostSettings
     }
 
     /// <summary>The switch of the current world's data folder.</summary>
-    public static GhostSettings Current
-    {
-        get
-        {
-            var s = settings.Value;
-            if (s != null) return s;
-            var world = World.Current!;
-            s = new GhostSettings(Path.Combine(world.Platform.DataFolder, FileName), world.Log, world);
-            settings.Value = s;
-            return s;
-        }
-    }
+    public static GhostSettings Current => Of(World.Current!);
+
+    /// <summary>The switch of <paramref name="world"/>'s data folder.</summary>
+    public static GhostSettings Of(World world) =>
+        settings[world] ??= new GhostSettings(Path.Combine(world.Platform.DataFolder, FileName), world.Log, world);
 
     /// <summary>Show a ghost of the best replay of the level in each race; saved when changed.</summary>
     public bool Enabled

@@ -78,7 +78,8 @@ public class AppOpenAdManager : Singleton<AppOpenAdManager>
 
     public void ShowResumeAppAd()
     {
-        if (shouldShowResumeAds) ShowAdIfReady();
+        // A time trial is raced without ads, its countdown and result screen included.
+        if (shouldShowResumeAds && !RaceTrack.IsTrial) ShowAdIfReady();
     }
 
     protected override void OnApplicationPause(bool paused)

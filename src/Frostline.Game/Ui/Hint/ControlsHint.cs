@@ -21,6 +21,8 @@ public sealed class ControlsHint : Behaviour
     private bool showing;
     private bool listening;
     private bool? seen;
+    // Steered past in a race: written once the race is over, so no race frame writes to disk.
+    private bool writeWhenRaceEnds;
 
     public static ControlsHint? Current => current.Value is { } h && EngineObject.IsAlive(h) ? h : null;
 
@@ -70,7 +72,11 @@ public sealed class ControlsHint : Behaviour
     }
 
     /// <summary>OPTIONS → "Show controls hint": the next race shows it again.</summary>
-    public void ShowAgain() => Seen = false;
+    public void ShowAgain()
+    {
+        writeWhenRaceEnds = false;
+        Seen = false;
+    }
 
     protected override void Update()
     {
@@ -81,21 +87,36 @@ public sealed class ControlsHint : Behaviour
             EvenGlobalManager.Instance.OnStartPlay.AddListener(OnStartPlay);
             listening = true;
         }
-        if (!showing) return;
+        if (!showing && !writeWhenRaceEnds) return;
         // A replay plays its own race; the hint would only stand over it.
         var race = SceneObject.FindWithTag("GameController")?.GetComponent<GamePlayController>();
-        if (race == null || race.currentState is not (STATE.PLAY_STATE or STATE.FLY_STATE)) { Hide(); return; }
+        bool racing = race != null && race.currentState is (STATE.PLAY_STATE or STATE.FLY_STATE);
+        if (writeWhenRaceEnds && !racing)
+        {
+            writeWhenRaceEnds = false;
+            Seen = true;
+        }
+        if (!showing) return;
+        if (!racing) { Hide(); return; }
         if (label != null) label.Text = LastSteering.Hint(last);
         if (LastSteering.Steering(input, ref pressedAt))
         {
             Hide();
-            Seen = true;
+            seen = true;
+            writeWhenRaceEnds = true;
         }
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        if (!writeWhenRaceEnds) return;
+        writeWhenRaceEnds = false;
+        Seen = true;
     }
 
     private void OnStartPlay()
     {
-        if (Seen || RaceRecording.Current.Source != null) return;
+        if (Seen || RaceRecording.Of(World).Source != null) return;
         Show();
     }
 

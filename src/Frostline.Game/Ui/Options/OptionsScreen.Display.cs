@@ -24,7 +24,7 @@ public partial class OptionsScreen
         ShowKey(keyLeft, InputAction.SteerLeft);
         ShowKey(keyRight, InputAction.SteerRight);
         ShowKey(keyPause, InputAction.Pause);
-        ghost.ShowSwitch(GhostSettings.Current.Enabled);
+        ghost.ShowSwitch(GhostSettings.Of(World).Enabled);
     }
 
     private void ShowKey(OptionsRow row, InputAction action)

@@ -53,14 +53,14 @@ public partial class OptionsScreen : UIPanel
     public void ResetToDefaults()
     {
         StopCapture();
-        GhostSettings.Current.Enabled = false;
+        GhostSettings.Of(World).Enabled = false;
         Change(p => p.ResetOptions());
     }
 
     /// <summary>The ghost keeps its switch in its own file beside its replays; it is off by default.</summary>
     public void ToggleGhost()
     {
-        GhostSettings.Current.Enabled = !GhostSettings.Current.Enabled;
+        GhostSettings.Of(World).Enabled = !GhostSettings.Of(World).Enabled;
         Refresh();
     }
 

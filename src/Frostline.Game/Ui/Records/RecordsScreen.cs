@@ -55,7 +55,7 @@ public sealed class RecordsScreen : UIPanel, IEscapeBack
 
     public void Refresh()
     {
-        var book = RecordsBook.Current;
+        var book = RecordsBook.Of(World);
         var store = ReplayStore.For(World);
         store.WaitForSaves();
         kindText.Text = Kind == RaceMode.Trial ? "REPLAYS: FASTEST TRIAL RUN" : "REPLAYS: BEST RACE";

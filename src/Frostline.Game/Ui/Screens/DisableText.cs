@@ -15,10 +15,23 @@ public class DisableText : Behaviour
         if (rect)
         {
             rect.Transform.LocalScale = Vector3.One;
-            rect.DoScale(new Vector3(1.2f), 0.8f * duration).SetEase(Ease.Linear)
-                .OnComplete(() => rect.DoScale(Vector3.One, 0.2f * duration).SetEase(Ease.Linear));
+            rect.DoScale(new Vector3(1.2f), 0.8f * duration).SetEase(Ease.Linear).OnComplete(settle);
         }
-        Invoke(Disable, duration);
+        Invoke(disable, duration);
+    }
+
+    // Made with the label: it pops every time it shows, many times a race.
+    private readonly Action settle, disable;
+
+    public DisableText()
+    {
+        settle = Settle;
+        disable = Disable;
+    }
+
+    private void Settle()
+    {
+        if (rectTransform) rectTransform.DoScale(Vector3.One, 0.2f * duration).SetEase(Ease.Linear);
     }
 
     public void Disable() => SceneObject.SetActive(false);

@@ -62,7 +62,7 @@ public class PlayScreen : UIPanel
         var rect = rankText.RectTransform;
         // An earlier pop stops where it is; stopped for good rather than left paused forever.
         Tweens.KillAll(rect);
-        rect.DoScale(1.3f, 0.3f).OnComplete(() => rect.DoScale(1f, 0.3f));
+        rect.DoScale(1.3f, 0.3f).OnComplete(shrinkRank ??= () => rankText.RectTransform.DoScale(1f, 0.3f));
         rankText.Text = RankText.Ordinal(rank);
     }
 
@@ -92,27 +92,30 @@ public class PlayScreen : UIPanel
         progressFill.DoFillAmount(percent, dt);
     }
 
+    private Action? shrinkRank;
+    private static readonly CountText kills = new("x"), killBonus = new("Kill +"), landing = new("Landing +", 128), perfect = new("Perfect Landing +", 128);
+
     public void UpdateKill(int kill)
     {
-        numOfKill.Text = "x" + kill;
+        numOfKill.Text = kills.For(kill);
         ShowKillText(10);
     }
 
     public void ShowKillText(int coin)
     {
         killText.SceneObject.SetActive(true);
-        killText.Text = "Kill +" + coin;
+        killText.Text = killBonus.For(coin);
     }
 
     public void ShowLandingText(int coin)
     {
         landingObj.SetActive(true);
-        landingText.Text = "Landing +" + coin;
+        landingText.Text = landing.For(coin);
     }
 
     public void ShowPerfectLandingText(int coin)
     {
         perfectlandingObj.SetActive(true);
-        perfectText.Text = "Perfect Landing +" + coin;
+        perfectText.Text = perfect.For(coin);
     }
 }

@@ -67,7 +67,7 @@ public sealed class TracksScreen : UIPanel, IEscapeBack
     public void Refresh()
     {
         int level = GameManager.Instance.Data.Level;
-        var book = RecordsBook.Current;
+        var book = RecordsBook.Of(World);
         page = TrackPages.Lay(rows, page, TrackList.All, (row, track) =>
         {
             bool open = IsOpen(track, level);

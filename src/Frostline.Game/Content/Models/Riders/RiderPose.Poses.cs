@@ -22,6 +22,12 @@ public sealed partial class RiderPose
 
     private const float MaxWindUp = 0.45f;
 
+    // Declared so the flip table is made before the first rider is built, not at the first flip
+    // of the process (mid-race).
+    static RiderPose()
+    {
+    }
+
     public static int FlipVariant(Animator a) => Math.Clamp(a.GetInteger("BackFlipVer"), 1, FlipAxes.Length);
 
     private float WindUp(Animator a) => MathF.Min(MaxWindUp, 1f / MathF.Max(a.GetFloat("BeforeBackFlipSpeed"), 0.1f));

@@ -67,10 +67,9 @@ public static class ParticlePresets
             e.MaxParticles = 160;
         });
 
-    /// <summary>A burst of snow and gold sparks for a knock; plays once on its own when created.</summary>
-    public static ParticleEmitter Knock(Transform parent)
-    {
-        var e = Add(parent, "Knock", Vector3.Zero, e =>
+    /// <summary>Snow and gold sparks for a knock, shot in bursts (<see cref="ParticleEmitter.Emit"/>) by the knock effect.</summary>
+    public static ParticleEmitter Knock(Transform parent) =>
+        Add(parent, "Knock", Vector3.Zero, e =>
         {
             e.Rate = 0f;
             e.Lifetime = 0.5f;
@@ -85,9 +84,6 @@ public static class ParticlePresets
             e.EndColor = new Color(1f, 1f, 1f, 0f);
             e.MaxParticles = 24;
         });
-        e.Emit(18);
-        return e;
-    }
 
     private static ParticleEmitter Add(Transform parent, string name, Vector3 localPosition, Action<ParticleEmitter> configure)
     {
