@@ -4,7 +4,7 @@ using Frostline.Game.Tests.EndToEnd;
 namespace Frostline.Game.Tests.Performance;
 
 /// <summary>
-/// The bot's races with a fixed seed, recorded again when levels 2-10 were tuned for an even
+/// The bot's races with a fixed seed, recorded again when levels 6-10 were tuned for an even
 /// difficulty curve (before that, when contacts began in one step came to be told in the colliders'
 /// registration order): every optimisation must leave rank, gold, knocks and the frame each race
 /// ended on exactly as they were. Gold is what the win board pays, finish bonus included.
@@ -28,8 +28,8 @@ public class DeterminismPinTests
 
     public static TheoryData<int, string> Recorded => new()
     {
-        { 11, "1W r1 g165 k2 @2750; 2W r1 g185 k1 @6435; 3W r1 g182 k1 @9698; 4W r1 g172 k1 @13115; 5W r1 g193 k0 @17243; 6W r1 g207 k0 @21196; 7W r1 g276 k3 @25517; 8W r1 g256 k1 @30782" },
-        { 23, "1W r1 g184 k2 @2738; 2W r1 g162 k0 @6411; 3W r1 g179 k0 @9660; 4W r1 g195 k1 @13088; 5W r1 g166 k0 @17229; 6W r1 g195 k0 @21135; 7W r1 g182 k0 @25389; 8W r1 g225 k0 @30578" },
+        { 11, "1W r1 g165 k2 @2750; 2W r1 g185 k1 @6435; 3W r1 g182 k1 @9698; 4W r1 g172 k1 @13115; 5W r1 g193 k0 @17243; 6W r1 g200 k0 @21196; 7W r1 g174 k1 @25558; 8W r1 g219 k0 @31433" },
+        { 23, "1W r1 g184 k2 @2738; 2W r1 g162 k0 @6411; 3W r1 g179 k0 @9660; 4W r1 g195 k1 @13088; 5W r1 g166 k0 @17229; 6W r1 g211 k0 @21153; 7W r1 g228 k1 @25475; 8W r1 g221 k0 @31346" },
     };
 
     [Theory]
