@@ -4,13 +4,15 @@
     bench/compare-builds.py NAME=REPO_DIR [NAME=REPO_DIR ...] [--rounds N] [--only ROW,...]
 
 Each REPO_DIR is a checkout whose `src/Frostline.Desktop` (and, for the race rows, `bench/Frostline.Bench`)
-was built with `-c Release`. The first build is the one the ratios are against. Rows:
+was built with `-c Release`, or a published folder (`scripts/publish.sh`'s, unpacked) holding `frostline`. The first build is the one the ratios are against. Rows:
 
   races     `--headless --autoplay --races 40` launch to exit, and `--races 1` (the fixed start cost), wall
             time by this script's clock; peak RSS of the 40-race process
   startup   the window on a virtual screen (one Xvfb for the whole run, started first): every line the game
             prints is stamped on arrival against this script's clock from the moment it launched the process,
-            so "first drawn frame" and "first interactive frame" are timed from outside, not by the game
+            so "first drawn frame" and "first interactive frame" are timed from outside, not by the game;
+            between them, each phase (to the ad service ready, to the app-open ad shown, to interactive)
+            beside the wait the game's rules give it
   frames    `Frostline.Bench.dll --race N --headless` for N = 5, 100, 1000 (race frame p50, World.Step alone)
 
 Prints one markdown table: per row, the median of the rounds for each build and each build's ratio to the first.
@@ -24,6 +26,8 @@ import tempfile
 import time
 
 ROWS = ("races", "startup", "frames")
+# The start-up waits of the game's rules with the simulated ad network's default latencies.
+INIT_WAIT_MS, LOAD_WAIT_MS, HOLD_WAIT_MS = 500, 1500, 500
 
 
 def launch(cmd, env=None):
@@ -43,7 +47,9 @@ def launch(cmd, env=None):
 
 
 def game(repo):
-    return os.path.join(repo, "src/Frostline.Desktop/bin/Release/net10.0/frostline")
+    # A published folder holds the program itself; a checkout holds it in its build output.
+    published = os.path.join(repo, "frostline")
+    return published if os.path.isfile(published) else os.path.join(repo, "src/Frostline.Desktop/bin/Release/net10.0/frostline")
 
 
 def bench(repo):
@@ -69,13 +75,30 @@ def measure(repo, rows, display, scratch):
         out["peak RSS, 40 races (MiB)"] = rss
     if "startup" in rows:
         env = dict(os.environ, DISPLAY=display)
-        lines, _, _ = launch([game(repo), "--exit-after", "6", "--data-dir", tempfile.mkdtemp(dir=scratch)], env)
+        # --verbose echoes the log, so the services' own lines are stamped too.
+        cmd = [game(repo), "--verbose", "--exit-after", "6", "--data-dir", tempfile.mkdtemp(dir=scratch)]
+        try:
+            lines, _, _ = launch(cmd, env)
+        except RuntimeError as e:
+            # A window that dies at launch (the virtual screen going away) is told and run once more.
+            print(f"startup launch failed, once more: {e}", file=sys.stderr, flush=True)
+            lines, _, _ = launch(cmd[:-1] + [tempfile.mkdtemp(dir=scratch)], env)
         drawn = stamp_of(lines, r"first drawn frame")
         inter = stamp_of(lines, r"first interactive frame")
+        ready = stamp_of(lines, r"Mediation SDK initialized")
+        shown = stamp_of(lines, r"Show AOA!")
         if drawn is not None:
             out["launch to first drawn frame, stamped (ms)"] = drawn
         if inter is not None:
             out["launch to main screen interactive, stamped (ms)"] = inter
+        if None not in (drawn, ready, shown, inter):
+            # Each phase beside the wait the game's rules put in it (default ad latencies):
+            # the mediation service starts in 0.5 s, the app-open ad loads in 1.5 s, and the
+            # loading text stays 0.5 s after the gameplay scene is ready.
+            out[f"first drawn frame to ads service ready (ms; its wait {INIT_WAIT_MS})"] = ready - drawn
+            out[f"ads service ready to app-open ad shown (ms; its wait {LOAD_WAIT_MS})"] = shown - ready
+            out[f"app-open ad shown to interactive (ms; its wait {HOLD_WAIT_MS})"] = inter - shown
+            out["interactive over first drawn frame + waits (ms; target 100)"] = inter - drawn - (INIT_WAIT_MS + LOAD_WAIT_MS + HOLD_WAIT_MS)
     if "frames" in rows and os.path.exists(bench(repo)):
         for n in (5, 100, 1000):
             lines, _, _ = launch(["dotnet", bench(repo), "--race", str(n), "--headless"])
@@ -104,26 +127,27 @@ def main():
         return 2
 
     scratch = tempfile.mkdtemp(prefix="frostline-compare-")
-    display = None
-    xvfb = None
-    if "startup" in rows:
-        # The server picks a free display and writes its number down the pipe once it listens: a
-        # fixed number may already be another run's server, which then refuses the game.
-        read_end, write_end = os.pipe()
-        xvfb = subprocess.Popen(["Xvfb", "-displayfd", str(write_end), "-screen", "0", "1280x2000x24"],
-                                stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL, pass_fds=(write_end,))
-        os.close(write_end)
-        with os.fdopen(read_end) as pipe:
-            number = pipe.readline().strip()
-        if not number:
-            raise RuntimeError("Xvfb did not start")
-        display = ":" + number
+    # A display number no other server holds; on a loaded machine the server can take seconds to listen.
+    number = next(n for n in range(90 + os.getpid() % 50, 400) if not os.path.exists(f"/tmp/.X{n}-lock") and not os.path.exists(f"/tmp/.X11-unix/X{n}"))
+    display = ":%d" % number
+    def start_xvfb():
+        server = subprocess.Popen(["Xvfb", display, "-screen", "0", "1280x2000x24"], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+        deadline = time.monotonic() + 15.0
+        while not os.path.exists(f"/tmp/.X11-unix/X{number}") and server.poll() is None and time.monotonic() < deadline:
+            time.sleep(0.1)
+        time.sleep(0.2)
+        return server
+
+    xvfb = start_xvfb() if "startup" in rows else None
     results = {name: {} for name, _ in builds}
     try:
         for r in range(rounds):
             # Alternate the order each round, so no build always runs first on a warm or a cold machine.
             order = builds if r % 2 == 0 else list(reversed(builds))
             for name, repo in order:
+                if xvfb is not None and xvfb.poll() is not None:
+                    print(f"round {r + 1}: the virtual screen had gone; started again", file=sys.stderr, flush=True)
+                    xvfb = start_xvfb()
                 for key, value in measure(repo, rows, display, scratch).items():
                     results[name].setdefault(key, []).append(value)
                 print(f"round {r + 1}: {name} done", file=sys.stderr, flush=True)

@@ -71,6 +71,7 @@ sealed partial class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // No MSAA: on the software renderer it halves the frame rate.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ScriptFlags);
+        entry.WindowOpening?.Invoke();
         InitWindowAwayFromHere();
         if (!Raylib.IsWindowReady())
         {

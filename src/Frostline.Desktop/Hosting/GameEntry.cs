@@ -15,6 +15,9 @@ public sealed class GameEntry(string name, Action<World, LaunchOptions> configur
     /// <summary>Headless race loop: prints one line per race to the writer and returns the exit code.</summary>
     public Func<HeadlessHost, LaunchOptions, TextWriter, int>? RunHeadless { get; init; }
 
+    /// <summary>Called just before the window opens: work to start on the side while it does.</summary>
+    public Action? WindowOpening { get; init; }
+
     /// <summary>Called once the window shows its first frame, before the world is made: work to start on the side.</summary>
     public Action? WindowOpened { get; init; }
 

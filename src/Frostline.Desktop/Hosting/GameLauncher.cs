@@ -9,6 +9,7 @@ static class GameLauncher
     public static GameEntry Entry { get; } = new("Frostline", Configure)
     {
         RunHeadless = RunRaces,
+        WindowOpening = () => Frostline.Game.Content.LaunchAhead.Start(AssetsRoot.Find()),
         // Painted under the loading screen, so no panel paints them in its first frame.
         WindowOpened = () => Frostline.Game.Content.PaintedArt.PaintAhead(),
         WindowClosing = err =>

@@ -10,9 +10,10 @@ using EngineMesh = Frostline.Engine.Mesh;
 namespace Frostline.Desktop.Rendering;
 
 /// <summary>
-/// Draws the scene through the main camera into the letterboxed view: sky, opaque meshes (static
-/// renderers sharing mesh and material go out as one instanced draw), see-through meshes back to
-/// front, then particles. Everything is culled against the view frustum per piece or instance.
+/// Draws the scene through the main camera into the letterboxed view: opaque meshes (static
+/// renderers sharing mesh and material go out as one instanced draw), then the sky behind them,
+/// see-through meshes back to front, then particles. Everything is culled against the view frustum
+/// per piece or instance.
 /// </summary>
 sealed partial class SceneRenderer : IDisposable
 {
@@ -52,14 +53,14 @@ sealed partial class SceneRenderer : IDisposable
         var t = cam.Transform;
         var math = new CameraMath(t.Position, t.Rotation, cam.FieldOfView, view.Width / (float)view.Height, cam.Near, cam.Far, cam.LensShiftY);
         LastCamera = math;
-        sky.Draw(settings, view, math, cam.FieldOfView);
-        DrawCalls++;
 
         Begin3D(math, view);
         shader.SetFrame(Lighting(settings, math.Position));
         var frustum = new Frustum(math.ViewProjection);
         Collect(world, math, frustum);
         DrawGroups();
+        DrawSkyBehind(settings, view, math, cam.FieldOfView);
+        DrawCalls++;
         DrawTransparent();
         if (particles.Draw(world, math, settings, frustum)) DrawCalls++;
         End3D();
@@ -109,6 +110,32 @@ sealed partial class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         // The engine's front faces are clockwise as seen, and the view mirror keeps them so on screen.
         Rlgl.SetCullFace(CullFront);
+    }
+
+    // The sky goes in after the opaque meshes, on the far plane with the depth test on, so the
+    // software rasteriser fills only the pixels nothing covers instead of the whole view. The
+    // colours come out as before: the same gradient, and opaque meshes hide it all the same.
+    void DrawSkyBehind(RenderSettings settings, Letterbox view, in CameraMath math, float fovY)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        // The 2D projection, with every depth sent to the far plane (raylib's depth test passes equal depths).
+        var onFarPlane = saved2DProjection;
+        onFarPlane.M31 = 0f;
+        onFarPlane.M32 = 0f;
+        onFarPlane.M33 = 0f;
+        onFarPlane.M34 = 1f;
+        Rlgl.SetMatrixProjection(onFarPlane);
+        Rlgl.SetMatrixModelView(saved2DModelView);
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        sky.Draw(settings, view, math, fovY);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        Rlgl.Viewport(view.X, Raylib.GetRenderHeight() - view.Y - view.Height, view.Width, view.Height);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(math.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(math.View));
     }
 
     void End3D()

@@ -42,6 +42,7 @@ public class GameManager : Singleton<GameManager>
         var splash = SplashManager.Instance;
         if (splash) splash!.Load();
         AdManager.Instance.Init();
+        if (LevelsAhead.Enabled) GamePlayController.PrepareFirstLevel(this);
         // A first-run save that failed happened before there were screens to tell it on.
         EvenGlobalManager.Instance.OnFinishLoadScene.AddListener(SaveNotice.Sync);
     }

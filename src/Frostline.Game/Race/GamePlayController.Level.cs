@@ -36,7 +36,7 @@ public partial class GamePlayController
         int levelNumber = manager.Data.Level;
 
         var layouts = manager.levelInstance.listLevel;
-        int? chosen = RaceTrack.Chosen is int k && k >= 0 && k < layouts.Count ? k : null;
+        int? chosen = ChosenTrack(layouts.Count);
         int index = chosen ?? LayoutOf(levelNumber, layouts.Count);
         // A player's own level, after the shipped ten, brings its own scenery; a shipped track
         // chosen to race on its own the scenery of its place in the progression.
@@ -102,6 +102,20 @@ public partial class GamePlayController
         PlaySound("Idle");
         if (LevelsAhead.Enabled && layouts[LayoutOf(levelNumber + 1, layouts.Count)].Info is Content.LevelLayout next)
             LevelsAhead.Prepare(next);
+    }
+
+    private static int? ChosenTrack(int layouts) => RaceTrack.Chosen is int k && k >= 0 && k < layouts ? k : null;
+
+    /// <summary>
+    /// Starts making the geometry of the level the record will open on, while the start-up scene
+    /// waits for its advertisement, so the first level build finds it made.
+    /// </summary>
+    internal static void PrepareFirstLevel(GameManager manager)
+    {
+        var layouts = manager.levelInstance.listLevel;
+        if (layouts.Count == 0) return;
+        int index = ChosenTrack(layouts.Count) ?? LayoutOf(manager.Data.Level, layouts.Count);
+        if (layouts[index].Info is Content.LevelLayout layout) Content.LevelGeometry.PrepareAhead(layout);
     }
 
     private void ClearLevel()

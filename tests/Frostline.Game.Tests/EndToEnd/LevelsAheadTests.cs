@@ -33,6 +33,38 @@ public class LevelsAheadTests
         Assert.All(handed, m => Assert.Contains(m, drawn));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_level_the_record_opens_on_is_made_while_the_start_up_scene_waits_and_only_in_the_window(bool levelsAhead)
+    {
+        // A copy of the assets: its layouts are new objects, so no other test can have made their geometry.
+        string assets = TestGameBuilder.NewFolder("assets-ahead");
+        string from = AssetsRoot.Require();
+        foreach (string file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string to = Path.Combine(assets, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+            File.Copy(file, to);
+        }
+        try
+        {
+            using var run = new GameRun(levelsAhead: levelsAhead, assets: assets);
+            run.Host.Step();
+            Assert.Equal((int)SCENE_INDEX.Splash, run.World.Scenes.ActiveScene.BuildIndex);
+            var layouts = GameManager.Instance.levelInstance.listLevel.Select(t => (LevelLayout)t.Info!).ToList();
+            var first = layouts[GamePlayController.LayoutOf(GameManager.Instance.Data.Level, layouts.Count)];
+            // Made on a worker while the world stands still: only the start-up scene can have asked for it.
+            bool made = SpinWait.SpinUntil(() => LevelGeometry.MadeByNow(first) is not null, TimeSpan.FromSeconds(levelsAhead ? 30 : 2));
+            Assert.Equal(levelsAhead, made);
+            Assert.All(layouts.Where(l => !ReferenceEquals(l, first)), l => Assert.Null(LevelGeometry.MadeByNow(l)));
+        }
+        finally
+        {
+            try { Directory.Delete(assets, true); } catch (IOException) { }
+        }
+    }
+
     [Fact]
     public void Without_it_a_won_race_hands_over_nothing()
     {
