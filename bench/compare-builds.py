@@ -80,9 +80,14 @@ def measure(repo, rows, display, scratch):
         try:
             lines, _, _ = launch(cmd, env)
         except RuntimeError as e:
-            # A window that dies at launch (the virtual screen going away) is told and run once more.
-            print(f"startup launch failed, once more: {e}", file=sys.stderr, flush=True)
-            lines, _, _ = launch(cmd[:-1] + [tempfile.mkdtemp(dir=scratch)], env)
+            if "unknown option '--verbose'" in str(e):
+                # An older build prints none of the lines this row stamps: it has no start-up row.
+                print(f"startup: {repo} has no --verbose, row left out", file=sys.stderr, flush=True)
+                lines = []
+            else:
+                # A window that dies at launch (the virtual screen going away) is told and run once more.
+                print(f"startup launch failed, once more: {e}", file=sys.stderr, flush=True)
+                lines, _, _ = launch(cmd[:-1] + [tempfile.mkdtemp(dir=scratch)], env)
         drawn = stamp_of(lines, r"first drawn frame")
         inter = stamp_of(lines, r"first interactive frame")
         ready = stamp_of(lines, r"Mediation SDK initialized")
