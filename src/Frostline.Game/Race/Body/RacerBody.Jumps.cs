@@ -77,25 +77,21 @@ public abstract partial class RacerBody
     /// <summary>Winds up for its duration (0: the next frame), still on the snow, then takes off.</summary>
     // The wind-up, the take-off after the wait, the end a frame later; back among the spares once
     // over (one stopped before the end is taken again by the next jump).
-    private sealed class JumpRoutine(RacerBody rider) : IEnumerator
+    private sealed class JumpRoutine(RacerBody rider) : StepRoutine
     {
         private float jumpSpeed, duration;
-        private int step;
-
-        public object? Current { get; private set; }
 
         public JumpRoutine Begin(float jumpSpeed, float duration)
         {
             this.jumpSpeed = jumpSpeed;
             this.duration = duration;
-            step = 0;
-            Current = null;
+            Restart();
             return this;
         }
 
-        public bool MoveNext()
+        protected override bool Step(int index)
         {
-            switch (step++)
+            switch (index)
             {
                 case 0:
                     rider.WindUp(duration);
@@ -103,19 +99,14 @@ public abstract partial class RacerBody
                     return true;
                 case 1:
                     rider.TakeOff(jumpSpeed);
-                    Current = null;
                     return true;
                 case 2:
-                    Current = null;
                     rider.spareJumps.Push(this);
                     return false;
                 default:
-                    Current = null;
                     return false;
             }
         }
-
-        public void Reset() => step = 0;
     }
 
     /// <summary>A take-off was asked for and is going ahead.</summary>

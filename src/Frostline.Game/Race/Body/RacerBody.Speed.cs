@@ -51,28 +51,24 @@ public abstract partial class RacerBody
     private static readonly WorldLocal<Stack<SpeedRamp>> spareRamps = new(() => new());
 
     // The change and the first ramp at once, the way back after the wait, the end a frame later.
-    private sealed class SpeedChange(RacerBody rider) : IEnumerator
+    private sealed class SpeedChange(RacerBody rider) : StepRoutine
     {
         private SpeedEffect effect = null!;
         private bool boost;
         private float duration;
-        private int step;
-
-        public object? Current { get; private set; }
 
         public SpeedChange Begin(SpeedEffect e, bool boost, float duration)
         {
             effect = e;
             this.boost = boost;
             this.duration = duration;
-            step = 0;
-            Current = null;
+            Restart();
             return this;
         }
 
-        public bool MoveNext()
+        protected override bool Step(int index)
         {
-            switch (step++)
+            switch (index)
             {
                 case 0:
                     if (boost)
@@ -90,15 +86,11 @@ public abstract partial class RacerBody
                     return true;
                 case 2:
                     rider.OnSpeedEffectEnds(boost);
-                    Current = null;
                     return true;
                 default:
-                    Current = null;
                     return false;
             }
         }
-
-        public void Reset() => step = 0;
     }
 
     // Eases the speed from where it is to the end value over the duration; back among the spares

@@ -57,42 +57,34 @@ public partial class EnemyFollow
     }
 
     // The wait, then the rival put back, then the end a frame later.
-    private sealed class BackToRoadRoutine(EnemyFollow rider) : IEnumerator
+    private sealed class BackToRoadRoutine(EnemyFollow rider) : StepRoutine
     {
         private float duration;
-        private int step;
 
         /// <summary>The run this routine went into last.</summary>
         public Sequence Run;
 
-        public object? Current { get; private set; }
-
         public BackToRoadRoutine Begin(float duration)
         {
             this.duration = duration;
-            step = 0;
-            Current = null;
+            Restart();
             return this;
         }
 
-        public bool MoveNext()
+        protected override bool Step(int index)
         {
-            switch (step++)
+            switch (index)
             {
                 case 0:
                     Current = Yielders.Get(duration);
                     return true;
                 case 1:
                     rider.PutBackOnRoad();
-                    Current = null;
                     return true;
                 default:
-                    Current = null;
                     return false;
             }
         }
-
-        public void Reset() => step = 0;
     }
 
     private float Draw(Vector2 range) => World.Random.Range(range.X, range.Y);

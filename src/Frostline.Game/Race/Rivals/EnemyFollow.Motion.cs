@@ -89,33 +89,26 @@ public partial class EnemyFollow
     }
 
     // Steps as the routine written with yields did: the wait, then the draw and the next sway.
-    private sealed class Sway(EnemyFollow rider) : IEnumerator
+    private sealed class Sway(EnemyFollow rider) : StepRoutine
     {
         private float wait;
-        private int step;
-
-        public object? Current { get; private set; }
 
         public Sway Begin(float kat)
         {
             wait = kat;
-            step = 0;
-            Current = null;
+            Restart();
             return this;
         }
 
-        public bool MoveNext()
+        protected override bool Step(int index)
         {
-            if (step == 0)
+            if (index == 0)
             {
-                step = 1;
                 Current = Yielders.Get(wait);
                 return true;
             }
-            if (step == 1)
+            if (index == 1)
             {
-                step = 2;
-                Current = null;
                 var tuning = RaceTuning.Of(rider.World);
                 float swerve = tuning.RivalSwerve;
                 rider.motionX = rider.World.Random.Range(-swerve, swerve);
@@ -126,7 +119,5 @@ public partial class EnemyFollow
             }
             return false;
         }
-
-        public void Reset() => step = 0;
     }
 }
