@@ -107,28 +107,8 @@ internal sealed class RestingTree
     /// </summary>
     public void Query(in Aabb box, uint layers, bool anyKind, List<int> hits)
     {
-        hits.Clear();
-        if (nodeCount == 0) return;
-        Span<int> stack = stackalloc int[64];
-        int top = 0;
-        stack[top++] = 0;
-        while (top > 0)
-        {
-            ref readonly var node = ref nodes[stack[--top]];
-            if (((anyKind ? node.Layers : node.TriggerLayers) & layers) == 0 || !node.Bounds.Overlaps(box)) continue;
-            if (node.Count == 0)
-            {
-                stack[top++] = node.First;
-                stack[top++] = node.First + 1;
-                continue;
-            }
-            for (int k = node.First; k < node.First + node.Count; k++)
-            {
-                int s = items[k];
-                if (owners[s] is null || (layerBits[s] & layers) == 0 || !(anyKind || triggers[s])) continue;
-                if (boxes[s].Overlaps(box)) hits.Add(s);
-            }
-        }
+        var test = new BoxTest { Box = box, Layers = layers, AnyKind = anyKind };
+        Walk(ref test, hits);
     }
 
     /// <summary>
@@ -138,6 +118,47 @@ internal sealed class RestingTree
     /// </summary>
     public void QueryRay(Vector3 origin, Vector3 dir, Vector3 inv, float maxT, uint layers, bool withTriggers, List<int> hits)
     {
+        var test = new RayTest { Origin = origin, Dir = dir, Inv = inv, MaxT = maxT, Layers = layers, WithTriggers = withTriggers };
+        Walk(ref test, hits);
+    }
+
+    // What a walk asks of a node's bounds and of a live item's box; a struct, so each query's walk
+    // is compiled for its own test with nothing called through an interface.
+    private interface IWalkTest
+    {
+        bool Node(in Node node);
+        bool Item(RestingTree tree, int slot);
+    }
+
+    private struct BoxTest : IWalkTest
+    {
+        public Aabb Box;
+        public uint Layers;
+        public bool AnyKind;
+
+        public readonly bool Node(in Node node) =>
+            ((AnyKind ? node.Layers : node.TriggerLayers) & Layers) != 0 && node.Bounds.Overlaps(Box);
+
+        public readonly bool Item(RestingTree tree, int s) =>
+            (tree.layerBits[s] & Layers) != 0 && (AnyKind || tree.triggers[s]) && tree.boxes[s].Overlaps(Box);
+    }
+
+    private struct RayTest : IWalkTest
+    {
+        public Vector3 Origin, Dir, Inv;
+        public float MaxT;
+        public uint Layers;
+        public bool WithTriggers;
+
+        public readonly bool Node(in Node node) =>
+            ((WithTriggers ? node.Layers : node.SolidLayers) & Layers) != 0 && node.Bounds.IntersectRay(Origin, Dir, Inv, MaxT);
+
+        public readonly bool Item(RestingTree tree, int s) =>
+            (tree.layerBits[s] & Layers) != 0 && (WithTriggers || !tree.triggers[s]) && tree.boxes[s].IntersectRay(Origin, Dir, Inv, MaxT);
+    }
+
+    private void Walk<T>(ref T test, List<int> hits) where T : struct, IWalkTest
+    {
         hits.Clear();
         if (nodeCount == 0) return;
         Span<int> stack = stackalloc int[64];
@@ -146,7 +167,7 @@ internal sealed class RestingTree
         while (top > 0)
         {
             ref readonly var node = ref nodes[stack[--top]];
-            if (((withTriggers ? node.Layers : node.SolidLayers) & layers) == 0 || !node.Bounds.IntersectRay(origin, dir, inv, maxT)) continue;
+            if (!test.Node(in node)) continue;
             if (node.Count == 0)
             {
                 stack[top++] = node.First;
@@ -156,15 +177,14 @@ internal sealed class RestingTree
             for (int k = node.First; k < node.First + node.Count; k++)
             {
                 int s = items[k];
-                if (owners[s] is null || (layerBits[s] & layers) == 0 || !(withTriggers || !triggers[s])) continue;
-                if (boxes[s].IntersectRay(origin, dir, inv, maxT)) hits.Add(s);
+                if (owners[s] is not null && test.Item(this, s)) hits.Add(s);
             }
         }
     }
 
     /// <summary>Whether one hit of a wider query passes the test <see cref="Query"/> makes, for this box, layers and kind.</summary>
     public bool Matches(int slot, in Aabb box, uint layers, bool anyKind) =>
-        owners[slot] is not null && (layerBits[slot] & layers) != 0 && (anyKind || triggers[slot]) && boxes[slot].Overlaps(box);
+        owners[slot] is not null && new BoxTest { Box = box, Layers = layers, AnyKind = anyKind }.Item(this, slot);
 
     private int NewNode() => nodeCount++;
 
