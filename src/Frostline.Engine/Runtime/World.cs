@@ -25,7 +25,9 @@ public sealed class World
         get => threadCurrent;
         set
         {
-            if (!ReferenceEquals(flowing.Value, value)) flowing.Value = value;
+            // The thread copy always holds the flowing value, and is the cheaper read of the two
+            // (every step sets the world it steps).
+            if (!ReferenceEquals(threadCurrent, value)) flowing.Value = value;
         }
     }
 
