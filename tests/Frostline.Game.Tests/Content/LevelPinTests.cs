@@ -21,7 +21,7 @@ public class LevelPinTests
         { 5, "WIN_STATE rank 1 gold 150 knocks 0 frames 3492 at 0.00017658766355609432 (-2135.3455, -584.35046, 2142.777) rivals 0.019207034455380793" },
         { 6, "WIN_STATE rank 1 gold 207 knocks 1 frames 3951 at 3.826597318718808E-05 (516.94354, -692.3, 3551.3848) rivals 0.00040215992885955744" },
         { 7, "WIN_STATE rank 1 gold 162 knocks 0 frames 4805 at 1.3455264609492384E-05 (636.3129, -911.70105, 4147.1147) rivals 0.011043931263146754" },
-        { 8, "WIN_STATE rank 1 gold 164 knocks 1 frames 5476 at 0.00013688280375389158 (1310.7225, -1801.0002, 4520.776) rivals 0.0002811148412088342" },
+        { 8, "WIN_STATE rank 1 gold 177 knocks 0 frames 5496 at 6.519559243889574E-05 (1310.7225, -1801.0002, 4520.4) rivals 0.0007361777283279657" },
         { 9, "WIN_STATE rank 1 gold 356 knocks 0 frames 6581 at 0.00010908727794589404 (-956.7766, -1591.3495, 5548.4014) rivals 0.016969134716540758" },
     };
 
