@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Frostline.Engine;
@@ -186,7 +187,9 @@ public sealed partial class PhysicsWorld
         var list = self.SceneObject.ComponentList;
         for (int i = 0; i < list.Count; i++)
         {
-            if (list[i] is not Behaviour b || !b.IsActiveAndEnabled) continue;
+            if (!list[i].IsBehaviour) continue;
+            var b = Unsafe.As<Behaviour>(list[i]);
+            if (!b.IsActiveAndEnabled) continue;
             if (!b.Started) return true;
             if (b.HandlesContacts && (b.ContactTag is not { } tag || other.SceneObject.Tag == tag)) return true;
         }

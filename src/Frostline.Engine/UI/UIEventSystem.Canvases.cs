@@ -157,10 +157,20 @@ public sealed partial class UIEventSystem
         }
     }
 
+    // GetComponent<RectTransform>, as a loop over a sealed type: the walks ask it of every shown node
+    // each frame, and the generic lookup goes through a cast helper.
+    private static RectTransform? RectOf(SceneObject o)
+    {
+        var list = o.ComponentList;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is RectTransform r && !r.IsDestroyed) return r;
+        return null;
+    }
+
     /// <summary>The child's rect and matrix; an object without a rect passes its parent's through.</summary>
     private static void ChildSpace(Transform child, Rect parentRect, Matrix4x4 parentMatrix, out Rect rect, out Matrix4x4 matrix)
     {
-        var r = child.SceneObject.GetComponent<RectTransform>();
+        var r = RectOf(child.SceneObject);
         if (r is null)
         {
             rect = parentRect;

@@ -33,7 +33,7 @@ internal readonly struct Obb
         var by = new Vector3(world.M21, world.M22, world.M23);
         var bz = new Vector3(world.M31, world.M32, world.M33);
         ref var f = ref lastFrame;
-        if (!f.Known || !SameBits(bx, f.InX) || !SameBits(by, f.InY) || !SameBits(bz, f.InZ))
+        if (!f.Known || !FloatBits.Same(bx, f.InX) || !FloatBits.Same(by, f.InY) || !FloatBits.Same(bz, f.InZ))
         {
             f.InX = bx;
             f.InY = by;
@@ -59,11 +59,6 @@ internal readonly struct Obb
         public Vector3 InX, InY, InZ, X, Y, Z, Lengths;
         public bool Known;
     }
-
-    private static bool SameBits(Vector3 a, Vector3 b) =>
-        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
-        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
-        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
     // Gram-Schmidt with fallbacks so a zero scale on an axis still yields a usable frame. Every
     // box of a mover is rebuilt each step, so a fallback is worked out only when it is needed.
