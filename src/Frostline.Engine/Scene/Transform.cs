@@ -23,9 +23,6 @@ public sealed partial class Transform : Component
     // reader's copy of the versions there is already stale. Reading marks the chain up to the root.
     private bool versionRead;
 
-    private Matrix4x4 inverse;
-    private int inverseAt = -1;
-
     // Colliders on this object that the contact pass no longer looks at: a change here must wake them.
     internal int RestingColliders;
 
@@ -87,16 +84,8 @@ public sealed partial class Transform : Component
     {
         get
         {
-            var m = LocalToWorldMatrix;
-            // Placing a child in world space takes this inverse every time (a rider under the
-            // level's root, every frame), while the root seldom moves. The world matrix changes
-            // only after being made dirty, which always bumps the version.
-            if (inverseAt != version)
-            {
-                Matrix4x4.Invert(m, out inverse);
-                inverseAt = version;
-            }
-            return inverse;
+            Matrix4x4.Invert(LocalToWorldMatrix, out var inv);
+            return inv;
         }
     }
 

@@ -60,8 +60,8 @@ public class TransformVersionTests
         Assert.Equal(before + new Vector3(20, 0, 0), collider.Bounds.Center);
     }
 
-    // The inverse of a world matrix is kept until the transform changes: whatever changed above or
-    // here since (reached by the walk or not, read or not), a world place set below lands there.
+    // Whatever changed above or here since (reached by the walk or not, read or not), a world
+    // place set below lands there, through the inverse of the parent's world matrix as it is now.
     [Fact]
     public void A_world_place_set_under_a_moved_parent_lands_where_asked()
     {
