@@ -26,26 +26,10 @@ public sealed class MotionModule
     public Quaternion OffsetRotation(in SplineSample sample)
     {
         if (RotationOffset == Vector3.Zero) return sample.Rotation;
-        return Quaternion.Normalize(sample.Rotation * Turn(RotationOffset));
+        const float rad = MathF.PI / 180f;
+        var r = RotationOffset;
+        return Quaternion.Normalize(sample.Rotation * Quaternion.CreateFromYawPitchRoll(r.Y * rad, r.X * rad, r.Z * rad));
     }
-
-    // The turn of an offset, kept for the next frame: a follower's offset holds still for most of
-    // them, and the turn is the dear part. Kept by the offset's bits, so it is the same turn.
-    private Quaternion Turn(Vector3 r)
-    {
-        if (!turnKnown || !FloatBits.Same(r, turnFor))
-        {
-            const float rad = MathF.PI / 180f;
-            turn = Quaternion.CreateFromYawPitchRoll(r.Y * rad, r.X * rad, r.Z * rad);
-            turnFor = r;
-            turnKnown = true;
-        }
-        return turn;
-    }
-
-    private Vector3 turnFor;
-    private Quaternion turn;
-    private bool turnKnown;
 
     /// <summary>Places <paramref name="target"/> at the shifted and turned sample.</summary>
     public void ApplyTo(Transform target, in SplineSample sample) =>

@@ -121,8 +121,8 @@ public class SplineFollowerTests
         Assert.True(MathF.Abs(Quaternion.Dot(expected, f.Transform.Rotation)) > 0.99999f);
     }
 
-    // A follower keeps the turn of its rotation offset from frame to frame; a changed offset (by as
-    // little as the sign of a zero) must turn it as a fresh module would.
+    // A module asked again with a changed offset (by as little as the sign of a zero) turns the
+    // follower as a fresh module would: nothing of an earlier offset stays behind.
     [Fact]
     public void A_changed_rotation_offset_turns_the_follower_as_a_fresh_module_would()
     {
