@@ -8,12 +8,9 @@ sealed partial class DesktopHost
 
     public static int RunReplay(GameEntry entry, LaunchOptions options, ReplayWindowDriver driver, TextWriter stdout, TextWriter stderr)
     {
-        if (!DisplayCheck.CanOpenWindow(out string why))
-        {
-            stderr.WriteLine(why);
-            return 3;
-        }
-        return new DesktopHost(entry, options, stdout, stderr) { replayDriver = driver }.Run();
+        DisplayCheck.DisplayHold? display = null;
+        if (!HoldDisplay(ref display, stderr)) return 3;
+        return new DesktopHost(entry, options, stdout, stderr, display) { replayDriver = driver }.Run();
     }
 
     void StepWorld(float realDelta)

@@ -8,12 +8,9 @@ sealed partial class DesktopHost
 
     public static int RunScripted(GameEntry entry, LaunchOptions options, IFrameScript script, TextWriter stdout, TextWriter stderr)
     {
-        if (!DisplayCheck.CanOpenWindow(out string why))
-        {
-            stderr.WriteLine(why);
-            return 3;
-        }
-        return new DesktopHost(entry, options, stdout, stderr) { script = script }.Run();
+        DisplayCheck.DisplayHold? display = null;
+        if (!HoldDisplay(ref display, stderr)) return 3;
+        return new DesktopHost(entry, options, stdout, stderr, display) { script = script }.Run();
     }
 
     bool PointerFromMouse => !options.Autoplay && script is null;

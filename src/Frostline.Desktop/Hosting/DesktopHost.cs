@@ -28,23 +28,30 @@ sealed partial class DesktopHost
     bool everFocused, paused;
     int targetFps = -1;
     string? pendingScreenshot;
+    DisplayCheck.DisplayHold? display;
 
-    DesktopHost(GameEntry entry, LaunchOptions options, TextWriter stdout, TextWriter stderr)
+    DesktopHost(GameEntry entry, LaunchOptions options, TextWriter stdout, TextWriter stderr, DisplayCheck.DisplayHold display)
     {
         this.entry = entry;
         this.options = options;
         this.stdout = stdout;
         this.stderr = stderr;
+        this.display = display;
     }
 
-    public static int Run(GameEntry entry, LaunchOptions options, TextWriter stdout, TextWriter stderr)
+    /// <summary>The game in a window; <paramref name="display"/> is a connection the caller checked the display with, closed here once the window is open.</summary>
+    public static int Run(GameEntry entry, LaunchOptions options, TextWriter stdout, TextWriter stderr, DisplayCheck.DisplayHold? display = null)
     {
-        if (!DisplayCheck.CanOpenWindow(out string why))
-        {
-            stderr.WriteLine(why);
-            return 3;
-        }
-        return new DesktopHost(entry, options, stdout, stderr).Run();
+        if (!HoldDisplay(ref display, stderr)) return 3;
+        return new DesktopHost(entry, options, stdout, stderr, display).Run();
+    }
+
+    static bool HoldDisplay([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] ref DisplayCheck.DisplayHold? display, TextWriter stderr)
+    {
+        if (display is not null) return true;
+        display = DisplayCheck.Hold(out string why);
+        if (display is null) stderr.WriteLine(why);
+        return display is not null;
     }
 
     // raylib's own F12 capture writes screenshotNNN.png into the folder that was current when the
@@ -72,7 +79,16 @@ sealed partial class DesktopHost
         // No MSAA: on the software renderer it halves the frame rate.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ScriptFlags);
         entry.WindowOpening?.Invoke();
-        InitWindowAwayFromHere();
+        try
+        {
+            InitWindowAwayFromHere();
+        }
+        finally
+        {
+            // The window has its own connection now (or none, if it failed).
+            display?.Dispose();
+            display = null;
+        }
         if (!Raylib.IsWindowReady())
         {
             stderr.WriteLine(DisplayCheck.NoDisplayMessage);

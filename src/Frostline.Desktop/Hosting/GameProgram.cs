@@ -40,12 +40,15 @@ public static class GameProgram
             return o.Verify
                 ? ReplayCommand.Verify(entry, o.ReplayPath, stdout, stderr, o.DataDir)
                 : ReplayCommand.Play(entry, o, o.ReplayPath, stdout, stderr);
-        // Without a display nothing is made: no data folder, no log.
-        if (!o.Headless && o.Jobs <= 1 && !DisplayCheck.CanOpenWindow(out string noWindow))
+        // Without a display nothing is made: no data folder, no log. The checked display stays
+        // open until the window has its own connection (see DisplayCheck.Hold).
+        DisplayCheck.DisplayHold? display = null;
+        if (!o.Headless && o.Jobs <= 1 && (display = DisplayCheck.Hold(out string noWindow)) is null)
         {
             stderr.WriteLine(noWindow);
             return 3;
         }
+        using var held = display;
         if (!DataFolder.TryEnsure(o.DataDir, out string dataDir, out string why))
         {
             stderr.WriteLine($"frostline: cannot use data folder {dataDir}: {why}");
@@ -60,6 +63,6 @@ public static class GameProgram
         if (o.Jobs > 1) return ParallelRaces.Run(o, stdout, stderr);
         return o.Headless
             ? HeadlessRunner.Run(entry, o, stdout, stderr)
-            : DesktopHost.Run(entry, o, stdout, stderr);
+            : DesktopHost.Run(entry, o, stdout, stderr, display);
     }
 }

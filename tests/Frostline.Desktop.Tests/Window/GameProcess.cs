@@ -34,9 +34,9 @@ static class GameProcess
     }
 
     /// <summary>Runs another built assembly of this solution (this test assembly's own entry point, say) to its exit.</summary>
-    public static Result RunAssembly(string dll, IEnumerable<string> args)
+    public static Result RunAssembly(string dll, IEnumerable<string> args, Action<IDictionary<string, string?>>? env = null)
     {
-        using var running = new Running(Dotnet(dll, args, null));
+        using var running = new Running(Dotnet(dll, args, env));
         return running.Finish();
     }
 

@@ -8,7 +8,7 @@ static class RealInput
 {
     public static bool Available => DisplayFactAttribute.HasDisplay && OperatingSystem.IsLinux() && OnPath("xdotool");
 
-    static bool OnPath(string tool) =>
+    internal static bool OnPath(string tool) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => d.Length > 0 && File.Exists(Path.Combine(d, tool)));
 
     /// <summary>The window of the game process, once it is mapped.</summary>

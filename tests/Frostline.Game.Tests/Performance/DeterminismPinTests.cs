@@ -28,8 +28,8 @@ public class DeterminismPinTests
 
     public static TheoryData<int, string> Recorded => new()
     {
-        { 11, "1W r1 g165 k2 @2750; 2W r1 g185 k1 @6435; 3W r1 g182 k1 @9698; 4W r1 g172 k1 @13115; 5W r1 g193 k0 @17243; 6W r1 g200 k0 @21196; 7W r1 g174 k1 @25558; 8W r1 g219 k0 @31433" },
-        { 23, "1W r1 g184 k2 @2738; 2W r1 g162 k0 @6411; 3W r1 g179 k0 @9660; 4W r1 g195 k1 @13088; 5W r1 g166 k0 @17229; 6W r1 g211 k0 @21153; 7W r1 g228 k1 @25475; 8W r1 g221 k0 @31346" },
+        { 11, "1W r1 g165 k2 @2750; 2W r1 g185 k1 @6435; 3W r1 g163 k1 @9698; 4W r1 g163 k1 @13100; 5W r1 g188 k0 @17237; 6W r1 g186 k0 @21161; 7W r1 g234 k1 @25488; 8W r1 g238 k0 @31320" },
+        { 23, "1W r1 g184 k2 @2738; 2W r1 g162 k0 @6411; 3W r1 g170 k0 @9660; 4W r1 g183 k0 @13088; 5W r1 g184 k1 @17261; 6W r1 g234 k1 @21184; 7W r1 g203 k0 @25526; 8W r1 g207 k0 @31314" },
     };
 
     [Theory]

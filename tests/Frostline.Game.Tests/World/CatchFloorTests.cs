@@ -33,12 +33,25 @@ public class CatchFloorTests
         return o.AddComponent<FloorSeen>();
     }
 
+    /// <summary>The shipped levels by index, and past them the longest run straight at the steepest grade a level file may ask for.</summary>
+    public static IEnumerable<object[]> Levels() => WorldFixture.LevelIndices().Append([10]);
+
+    static SceneObject Build(int index)
+    {
+        if (index < LevelCatalog.Layouts.Length) return WorldFixture.BuildLevel(index);
+        // Its ground far down the hill must not draw the columns beside the top stretches down with
+        // it. Run straight, so no lower stretch comes back past the top ones.
+        var longest = LevelCatalog.Layouts[^1];
+        var steep = longest with { Name = "Steep", Track = longest.Track.Select(s => s with { Turn = 0f, Grade = 0.5f }).ToArray() };
+        return Template.Instantiate(LevelBuilder.CreateTemplate(steep));
+    }
+
     [Theory]
-    [MemberData(nameof(WorldFixture.LevelIndices), MemberType = typeof(WorldFixture))]
+    [MemberData(nameof(Levels))]
     public void A_rider_thrown_far_off_either_side_lands_on_out_of_bounds_ground(int index)
     {
         var host = WorldFixture.Host();
-        var level = WorldFixture.BuildLevel(index);
+        var level = Build(index);
         var spline = WorldFixture.SplineOf(level);
         // Until the race controller places them the track objects all stand at the origin, in
         // thousands of contacts each step; the floor does not need them.
@@ -69,11 +82,11 @@ public class CatchFloorTests
     }
 
     [Theory]
-    [MemberData(nameof(WorldFixture.LevelIndices), MemberType = typeof(WorldFixture))]
+    [MemberData(nameof(Levels))]
     public void No_catch_floor_box_reaches_the_track_the_valley_or_the_finish(int index)
     {
         WorldFixture.Host();
-        var level = WorldFixture.BuildLevel(index);
+        var level = Build(index);
         var spline = WorldFixture.SplineOf(level);
         var boxes = level.GetComponentsInChildren<Ground>().Select(g => g.GetComponent<BoxCollider>()).OfType<BoxCollider>().ToList();
         Assert.NotEmpty(boxes);
@@ -97,7 +110,7 @@ public class CatchFloorTests
         foreach (var corner in new[] { zone.Min, zone.Max, new Vector3(zone.Min.X, zone.Min.Y - 6f, zone.Max.Z) })
             Assert.DoesNotContain(boxes, b => b.Bounds.Contains(corner));
     }
-    /// <summary>The boxes by walking every ground point for every cell, as the floor was first made.</summary>
+    /// <summary>The boxes by walking every ground point for every cell.</summary>
     static List<(Vector3 Min, Vector3 Max)> EveryPointWalked(Vector3[] ground)
     {
         var lo = ground.Aggregate(Vector3.Min);
@@ -122,8 +135,15 @@ public class CatchFloorTests
                 var max = min + new Vector2(cell);
                 float near = ground.Min(p => Distance(p, min, max));
                 if (near > CatchFloor.Cover) continue;
-                float within = MathF.Max(near, 0f) + CatchFloor.Margin;
-                float top = ground.Where(p => Distance(p, min, max) <= within).Min(p => p.Y) - CatchFloor.Depth;
+                float top;
+                if (near <= CatchFloor.Margin)
+                    top = ground.Where(p => Distance(p, min, max) <= near + CatchFloor.Margin).Min(p => p.Y) - CatchFloor.Depth;
+                else
+                {
+                    // Past the margin the column follows the ground around the cell's nearest point(s).
+                    var closest = ground.Where(p => Distance(p, min, max) == near).Select(p => new Vector2(p.X, p.Z)).ToList();
+                    top = ground.Where(p => closest.Any(c => Distance(p, c, c) <= CatchFloor.Margin)).Min(p => p.Y) - CatchFloor.Depth;
+                }
                 if (top - baseTop < 1f) continue;
                 boxes.Add((new Vector3(min.X, baseTop - 1f, min.Y), new Vector3(max.X, top, max.Y)));
             }

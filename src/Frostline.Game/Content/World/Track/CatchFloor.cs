@@ -7,8 +7,11 @@ namespace Frostline.Game.Content;
 /// under the whole level reaching far past it, and standing on it one column per grid cell around
 /// the level. A column whose cell has ground within <see cref="Margin"/> tops out
 /// <see cref="Depth"/> under the lowest of that ground, so nobody riding or flying over the track
-/// can touch it; a cell further out holds no rider, so its column follows the lowest ground near
-/// the nearest part of the level. Either way a fall off a high stretch ends soon.
+/// can touch it. A cell further out holds no rider (one over it would be more than the margin from
+/// any ground), so its column tops out <see cref="Depth"/> under the lowest ground within the margin
+/// of the cell's nearest ground point: it follows the nearest part of the level, not stretches far
+/// down the hill that a wider ring around a far cell would take in. Either way a fall off a high
+/// stretch ends soon.
 /// </summary>
 public static class CatchFloor
 {
@@ -45,14 +48,23 @@ public static class CatchFloor
         float x0 = lo.X - Cover, z0 = lo.Z - Cover;
         int nx = (int)MathF.Ceiling((hi.X + Cover - x0) / Cell), nz = (int)MathF.Ceiling((hi.Z + Cover - z0) / Cell);
         var grid = new PointGrid(points, x0, z0, nx, nz);
+        var nearest = new List<Vector2>();
         for (int i = 0; i < nx; i++)
             for (int k = 0; k < nz; k++)
             {
                 var min = new Vector2(x0 + i * Cell, z0 + k * Cell);
                 var max = min + new Vector2(Cell);
-                float near = grid.Nearest(i, k, Cover, min, max);
+                float near = grid.Nearest(i, k, Cover, min, max, nearest);
                 if (near > Cover) continue;
-                float top = grid.Lowest(MathF.Max(near, 0f) + Margin, min, max) - Depth;
+                float top;
+                if (near <= Margin) top = grid.Lowest(near + Margin, min, max) - Depth;
+                else
+                {
+                    // Every point tied for nearest counts, so the answer does not hang on the order of the points.
+                    top = float.PositiveInfinity;
+                    foreach (var q in nearest) top = MathF.Min(top, grid.Lowest(Margin, q, q));
+                    top -= Depth;
+                }
                 // As low as the slab: the slab is enough.
                 if (top - baseTop < 1f) continue;
                 // Columns stand on the slab, so a fall that slips between two of them still ends.
@@ -92,9 +104,13 @@ public static class CatchFloor
             for (int p = 0; p < points.Length; p++) sorted[fill[cellOf[p]]++] = points[p];
         }
 
-        /// <summary>The ground distance from the cell to its nearest point when that is within <paramref name="reach"/>; more otherwise.</summary>
-        public float Nearest(int i, int k, float reach, Vector2 min, Vector2 max)
+        /// <summary>
+        /// The ground distance from the cell to its nearest point when that is within <paramref name="reach"/>; more
+        /// otherwise. <paramref name="at"/> gets where the points at that distance stand, unless one lies in the cell.
+        /// </summary>
+        public float Nearest(int i, int k, float reach, Vector2 min, Vector2 max, List<Vector2> at)
         {
+            at.Clear();
             // Most cells near the level hold ground themselves, and nothing is nearer than inside.
             float best = float.PositiveInfinity;
             for (int p = start[i * nz + k]; p < start[i * nz + k + 1]; p++) best = MathF.Min(best, Distance(sorted[p], min, max));
@@ -102,11 +118,20 @@ public static class CatchFloor
             var (i0, i1, k0, k1) = Around(min, max, reach);
             for (int a = i0; a <= i1; a++)
                 for (int p = start[a * nz + k0]; p < start[a * nz + k1 + 1]; p++)
-                    best = MathF.Min(best, Distance(sorted[p], min, max));
+                {
+                    float d = Distance(sorted[p], min, max);
+                    if (d > best) continue;
+                    if (d < best)
+                    {
+                        best = d;
+                        at.Clear();
+                    }
+                    at.Add(new Vector2(sorted[p].X, sorted[p].Z));
+                }
             return best;
         }
 
-        /// <summary>The height of the lowest point within <paramref name="within"/> of the cell.</summary>
+        /// <summary>The height of the lowest point within <paramref name="within"/> of the rectangle (a point when the corners meet).</summary>
         public float Lowest(float within, Vector2 min, Vector2 max)
         {
             var (i0, i1, k0, k1) = Around(min, max, within);
