@@ -13,7 +13,7 @@ public static class RaceAllocationBench
         // the tap on Play to the one that ends it. The tap's own two frames (the race starts in them:
         // the HUD opens, the recorder starts) are told apart in their own row, not left out.
         table.Add("alloc", $"bytes allocated per race frame, 5 rivals ({bytes.Count} play frames)",
-            $"{total / (double)bytes.Count:0.#} B (total {total / 1024.0:0.#} KiB; {frames.Gen0} gen-0 collections)");
+            $"{total / (double)bytes.Count:0.#} B (total {total} B; {frames.Gen0} gen-0 collections)");
         table.Add("alloc", "bytes allocated by the two frames of the tap that starts the race, 5 rivals", $"{frames.StartBytes} B");
 
         var allocating = Enumerable.Range(0, bytes.Count).Where(i => bytes[i] > 0).ToList();

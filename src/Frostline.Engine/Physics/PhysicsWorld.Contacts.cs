@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Frostline.Engine;
@@ -186,7 +187,9 @@ public sealed partial class PhysicsWorld
         var list = self.SceneObject.ComponentList;
         for (int i = 0; i < list.Count; i++)
         {
-            if (list[i] is not Behaviour b || !b.IsActiveAndEnabled) continue;
+            if (!list[i].IsBehaviour) continue;
+            var b = Unsafe.As<Behaviour>(list[i]);
+            if (!b.IsActiveAndEnabled) continue;
             if (!b.Started) return true;
             if (b.HandlesContacts && (b.ContactTag is not { } tag || other.SceneObject.Tag == tag)) return true;
         }
@@ -205,7 +208,8 @@ public sealed partial class PhysicsWorld
 
     // A crowded race keeps up to about 6.5 pairs per collider in the table (a thousand riders
     // spread along one track; a hundred 2.6, the usual five 1.3). Room for eight is made as
-    // colliders join, which is while a level is built, so the table does not grow mid-race.
+    // colliders join, which is while a level is built, so the table (and the query lists) do not
+    // grow mid-race.
     private const int PairsPerCollider = 8;
     private int pairRoom;
 
@@ -221,6 +225,12 @@ public sealed partial class PhysicsWorld
         movingPairs.EnsureCapacity(want);
         candidates.EnsureCapacity(want);
         entering.EnsureCapacity(colliders.Count);
+        // A tree query or a ray can answer with every collider there is; grown here, not at the
+        // first crowded answer, which may come late in a race.
+        int most = want / PairsPerCollider;
+        restingHits.EnsureCapacity(most);
+        rayRestingHits.EnsureCapacity(most);
+        rayCandidates.EnsureCapacity(most);
         pairRoom = want;
     }
 

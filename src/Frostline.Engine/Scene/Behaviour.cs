@@ -10,6 +10,8 @@ public abstract partial class Behaviour : Component
 {
     private bool enabled = true;
     internal bool EnabledNotified;
+
+    protected Behaviour() => IsBehaviour = true;
     internal bool Started;
     // Whether the type has its own OnTriggerEnter: one without has nothing to do with a contact.
     internal bool HandlesContacts;

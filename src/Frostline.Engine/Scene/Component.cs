@@ -18,6 +18,9 @@ public abstract class Component : EngineObject
     public bool CompareTag(string tag) => SceneObject.Tag == tag;
 
     internal bool Awoken;
+    // Set by Behaviour's constructor: the contact pass asks it of every component of a rider each
+    // step, and a flag is cheaper than a cast to a class with many subclasses.
+    internal bool IsBehaviour;
 
     internal void Attach(SceneObject obj) => owner = obj;
 

@@ -78,10 +78,23 @@ public sealed partial class RectTransform : Component
         var at = RectLayout.PivotPosition(parentRect, anchorMin, anchorMax, Pivot, AnchoredPosition);
         var t = Transform;
         var offset = t.LocalPosition;
+        // Most of a screen neither turns nor scales; the product of the two identities with the
+        // translation is the translation, each entry a sum with +0 (so a -0 comes out +0).
+        if (IsIdentity(t.LocalScale, t.LocalRotation))
+            return Matrix4x4.CreateTranslation(0f + (at.X + offset.X), 0f + (at.Y + offset.Y), 0f + offset.Z);
         return Matrix4x4.CreateScale(t.LocalScale)
              * Matrix4x4.CreateFromQuaternion(t.LocalRotation)
              * Matrix4x4.CreateTranslation(at.X + offset.X, at.Y + offset.Y, offset.Z);
     }
+
+    // Bit for bit, so a -0 in the rotation (which can carry through the product) takes the full path.
+    private static bool IsIdentity(Vector3 scale, Quaternion rotation) =>
+        BitConverter.SingleToInt32Bits(scale.X) == One && BitConverter.SingleToInt32Bits(scale.Y) == One
+        && BitConverter.SingleToInt32Bits(scale.Z) == One && BitConverter.SingleToInt32Bits(rotation.X) == 0
+        && BitConverter.SingleToInt32Bits(rotation.Y) == 0 && BitConverter.SingleToInt32Bits(rotation.Z) == 0
+        && BitConverter.SingleToInt32Bits(rotation.W) == One;
+
+    private static readonly int One = BitConverter.SingleToInt32Bits(1f);
 
     /// <summary>Maps this rect's local space into the space of the canvas at the top of its tree.</summary>
     public Matrix4x4 CanvasMatrix

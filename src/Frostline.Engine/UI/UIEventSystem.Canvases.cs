@@ -90,10 +90,33 @@ public sealed partial class UIEventSystem
         }
         if (blocked) return null;
         if (g is null || !g.RaycastTarget || !g.IsActiveAndEnabled) return null;
+        if (ClearlyOutside(rect, toScreen, point)) return null;
         if (!Matrix4x4.Invert(toScreen, out var inv)) return null;
         var local = Vector3.Transform(new Vector3(point, 0f), inv);
         return rect.Contains(new Vector2(local.X, local.Y)) ? o : null;
     }
+
+    // Most targets are nowhere near the pointer, and the inverse is the dear part of the test. For a
+    // matrix that keeps the screen plane (no turn out of it), the rect's corners bound where it can
+    // be hit; a point well outside their box (a pixel and more, far beyond rounding) misses, as the
+    // inverse would say. Anything else takes the inverse.
+    private static bool ClearlyOutside(Rect rect, in Matrix4x4 m, Vector2 point)
+    {
+        if (m.M13 != 0f || m.M23 != 0f || m.M31 != 0f || m.M32 != 0f || m.M14 != 0f || m.M24 != 0f || m.M34 != 0f || m.M44 != 1f)
+            return false;
+        var a = Corner(m, rect.X, rect.Y);
+        var b = Corner(m, rect.X + rect.Width, rect.Y);
+        var c = Corner(m, rect.X, rect.Y + rect.Height);
+        var d = Corner(m, rect.X + rect.Width, rect.Y + rect.Height);
+        var lo = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var hi = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        if (!float.IsFinite(lo.X) || !float.IsFinite(lo.Y) || !float.IsFinite(hi.X) || !float.IsFinite(hi.Y)) return false;
+        float margin = 1f + 1e-3f * (MathF.Abs(point.X) + MathF.Abs(point.Y) + (hi.X - lo.X) + (hi.Y - lo.Y) + MathF.Abs(lo.X) + MathF.Abs(lo.Y));
+        return point.X < lo.X - margin || point.X > hi.X + margin || point.Y < lo.Y - margin || point.Y > hi.Y + margin;
+    }
+
+    private static Vector2 Corner(in Matrix4x4 m, float x, float y) =>
+        new(x * m.M11 + y * m.M21 + m.M41, x * m.M12 + y * m.M22 + m.M42);
 
     private static void CollectTree(Transform t, Rect rect, Matrix4x4 matrix, float alpha, List<UIDrawItem> into)
     {
@@ -134,10 +157,20 @@ public sealed partial class UIEventSystem
         }
     }
 
+    // GetComponent<RectTransform>, as a loop over a sealed type: the walks ask it of every shown node
+    // each frame, and the generic lookup goes through a cast helper.
+    private static RectTransform? RectOf(SceneObject o)
+    {
+        var list = o.ComponentList;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is RectTransform r && !r.IsDestroyed) return r;
+        return null;
+    }
+
     /// <summary>The child's rect and matrix; an object without a rect passes its parent's through.</summary>
     private static void ChildSpace(Transform child, Rect parentRect, Matrix4x4 parentMatrix, out Rect rect, out Matrix4x4 matrix)
     {
-        var r = child.SceneObject.GetComponent<RectTransform>();
+        var r = RectOf(child.SceneObject);
         if (r is null)
         {
             rect = parentRect;

@@ -59,4 +59,30 @@ public class TransformVersionTests
         root.Position += new Vector3(10, 0, 0);
         Assert.Equal(before + new Vector3(20, 0, 0), collider.Bounds.Center);
     }
+
+    // Whatever changed above or here since (reached by the walk or not, read or not), a world
+    // place set below lands there, through the inverse of the parent's world matrix as it is now.
+    [Fact]
+    public void A_world_place_set_under_a_moved_parent_lands_where_asked()
+    {
+        var (root, mid, leaf) = Chain();
+        var rng = new Random(4);
+        for (int i = 0; i < 200; i++)
+        {
+            switch (rng.Next(6))
+            {
+                case 0: root.Position = new Vector3(rng.Next(-5, 5), rng.Next(-5, 5), 0); break;
+                case 1: mid.LocalRotation = Quaternion.CreateFromYawPitchRoll(rng.Next(4), rng.Next(4), 0); break;
+                case 2: mid.LocalScale = new Vector3(1 + rng.Next(3), 1, 2); break;
+                case 3: _ = mid.Version; break;
+                case 4: _ = leaf.Position; break;
+                case 5: _ = mid.WorldToLocalMatrix; break;
+            }
+            var want = new Vector3(rng.Next(-9, 9), rng.Next(-9, 9), rng.Next(-9, 9));
+            leaf.Position = want;
+            Matrix4x4.Invert(mid.LocalToWorldMatrix, out var fresh);
+            Assert.Equal(fresh, mid.WorldToLocalMatrix);
+            Assert.True(Vector3.Distance(want, leaf.Position) < 1e-3f, $"step {i}: {leaf.Position} for {want}");
+        }
+    }
 }

@@ -121,6 +121,25 @@ public class SplineFollowerTests
         Assert.True(MathF.Abs(Quaternion.Dot(expected, f.Transform.Rotation)) > 0.99999f);
     }
 
+    // A module asked again with a changed offset (by as little as the sign of a zero) turns the
+    // follower as a fresh module would: nothing of an earlier offset stays behind.
+    [Fact]
+    public void A_changed_rotation_offset_turns_the_follower_as_a_fresh_module_would()
+    {
+        var kept = new MotionModule();
+        var sample = new SplineSample { Rotation = Quaternion.CreateFromYawPitchRoll(0.3f, 0.1f, -0.2f) };
+        var offsets = new[] { new Vector3(0, 0, 20), new Vector3(0, 0, 20), new Vector3(5, 0, 20), new Vector3(-0f, 1, 0), new Vector3(0, 1, 0), new Vector3(0, 0, 20) };
+        foreach (var offset in offsets)
+        {
+            kept.RotationOffset = offset;
+            var fresh = new MotionModule { RotationOffset = offset };
+            var (a, b) = (kept.OffsetRotation(sample), fresh.OffsetRotation(sample));
+            Assert.True(BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+                && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z) && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W),
+                $"offset {offset}: {a} against {b}");
+        }
+    }
+
     [Fact]
     public void UniformSpeedWithOffsetKeepsThePaceAtTheSide()
     {

@@ -24,6 +24,40 @@ public class RectLayoutTests
         Assert.Equal(new Rect(x, y, w, h), r);
     }
 
+    // A rect that neither turns nor scales takes a short way to its matrix; it must still be the
+    // full product's matrix bit for bit, zeros' signs included, and one with a -0 in its turn must
+    // not take the short way if that would differ.
+    public static readonly TheoryData<float, float, float, float, float, float> Placings = new()
+    {
+        { 12.5f, -7.25f, 0f, 0f, 3f, 0f },
+        { -0f, -0f, -0f, -0f, -0f, 0f },
+        { -0f, 0f, 0f, -0f, 0f, 0f },
+        { 1e-30f, -3e7f, -1e-30f, 0.1f, -0f, 0f },
+        { -0f, -0f, -0f, -0f, -0f, -0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Placings))]
+    public void A_rect_that_neither_turns_nor_scales_has_the_full_products_matrix_bit_for_bit(
+        float posX, float posY, float offX, float offY, float offZ, float turnX)
+    {
+        var parent = new Rect(-0.5f, -0.5f, 1f, 1f);
+        var ui = new UIScene(540, 960);
+        var r = UIFactory.Rect(ui.Root, "R", new(0.5f, 0.5f), new(0.5f, 0.5f), new(posX, posY), new(40f, 40f));
+        var offset = new Vector3(offX, offY, offZ);
+        var turn = new Quaternion(turnX, 0f, 0f, 1f);
+        r.Transform.LocalPosition = offset;
+        r.Transform.LocalRotation = turn;
+        var at = RectLayout.PivotPosition(parent, r.AnchorMin, r.AnchorMax, r.Pivot, r.AnchoredPosition);
+        var full = Matrix4x4.CreateScale(Vector3.One) * Matrix4x4.CreateFromQuaternion(turn)
+            * Matrix4x4.CreateTranslation(at.X + offset.X, at.Y + offset.Y, offset.Z);
+        var got = r.LocalMatrixIn(parent);
+        for (int i = 0; i < 4; i++)
+            for (int j = 0; j < 4; j++)
+                Assert.True(BitConverter.SingleToInt32Bits(full[i, j]) == BitConverter.SingleToInt32Bits(got[i, j]),
+                    $"M{i + 1}{j + 1}: {full[i, j]} against {got[i, j]}");
+    }
+
     [Fact]
     public void NestedRectsMapToScreenPixelsThroughTheCanvasScale()
     {

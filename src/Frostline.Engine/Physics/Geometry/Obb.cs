@@ -32,9 +32,32 @@ internal readonly struct Obb
         var bx = new Vector3(world.M11, world.M12, world.M13);
         var by = new Vector3(world.M21, world.M22, world.M23);
         var bz = new Vector3(world.M31, world.M32, world.M33);
-        var half = new Vector3(bx.Length() * h.X, by.Length() * h.Y, bz.Length() * h.Z);
-        Orthonormalize(ref bx, ref by, ref bz);
-        return new Obb(c, bx, by, bz, half);
+        ref var f = ref lastFrame;
+        if (!f.Known || !FloatBits.Same(bx, f.InX) || !FloatBits.Same(by, f.InY) || !FloatBits.Same(bz, f.InZ))
+        {
+            f.InX = bx;
+            f.InY = by;
+            f.InZ = bz;
+            f.Lengths = new Vector3(bx.Length(), by.Length(), bz.Length());
+            Orthonormalize(ref bx, ref by, ref bz);
+            f.X = bx;
+            f.Y = by;
+            f.Z = bz;
+            f.Known = true;
+        }
+        return new Obb(c, f.X, f.Y, f.Z, f.Lengths * h);
+    }
+
+    // A rider's boxes sit on its own object and on children that neither turn nor scale, so they
+    // come in one after another with the same turn and scale: the frame of the last one is kept and
+    // used again when the matrix's axes are the same bit for bit. Per thread, as worlds step on
+    // their own threads.
+    [ThreadStatic] private static Frame lastFrame;
+
+    private struct Frame
+    {
+        public Vector3 InX, InY, InZ, X, Y, Z, Lengths;
+        public bool Known;
     }
 
     // Gram-Schmidt with fallbacks so a zero scale on an axis still yields a usable frame. Every

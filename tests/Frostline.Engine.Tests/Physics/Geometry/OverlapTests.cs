@@ -47,6 +47,37 @@ public class OverlapTests
         }
     }
 
+    // Boxes built one after another share the work of their frame when their axes match: each box
+    // must come out bit for bit as when built after an unrelated one, whatever came before it (the
+    // same axes elsewhere, a zero of the other sign, an axis one step of a float away).
+    [Fact]
+    public void A_box_comes_out_the_same_whatever_box_was_built_before_it()
+    {
+        var turned = Matrix4x4.CreateScale(1f, 2f, 0.5f) * Matrix4x4.CreateFromQuaternion(Quaternion.CreateFromYawPitchRoll(0.4f, -0.7f, 1.1f));
+        var plain = Matrix4x4.Identity;
+        var signed = plain;
+        signed.M12 = -0f;
+        var nudged = turned;
+        nudged.M22 = MathF.BitIncrement(nudged.M22);
+        var unrelated = Matrix4x4.CreateFromQuaternion(Quaternion.CreateFromYawPitchRoll(2f, 1f, 0.3f));
+        var order = new[] { turned, turned * Matrix4x4.CreateTranslation(5, 0, 1), nudged, plain, signed, plain, turned };
+        for (int i = 0; i < order.Length; i++)
+        {
+            var after = Obb.FromMatrix(order[i], new Vector3(0.1f, -0.2f, 0.3f), new Vector3(1, 2, 3));
+            Obb.FromMatrix(unrelated, Vector3.Zero, Vector3.One);
+            var alone = Obb.FromMatrix(order[i], new Vector3(0.1f, -0.2f, 0.3f), new Vector3(1, 2, 3));
+            var got = new[] { after.Center, after.AxisX, after.AxisY, after.AxisZ, after.HalfExtents };
+            var want = new[] { alone.Center, alone.AxisX, alone.AxisY, alone.AxisZ, alone.HalfExtents };
+            for (int k = 0; k < got.Length; k++)
+                Assert.True(Bits(got[k]) == Bits(want[k]), $"box {i}, part {k}: {got[k]} against {want[k]}");
+            // The next box is built right after this one, as a rider's are.
+            Obb.FromMatrix(order[i], Vector3.Zero, Vector3.One);
+        }
+    }
+
+    private static (int, int, int) Bits(Vector3 v) =>
+        (BitConverter.SingleToInt32Bits(v.X), BitConverter.SingleToInt32Bits(v.Y), BitConverter.SingleToInt32Bits(v.Z));
+
     [Fact]
     public void TriangleBoxAgreesWithSurfaceOracle()
     {
