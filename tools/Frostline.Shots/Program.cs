@@ -43,6 +43,9 @@ var options = new LaunchOptions
 };
 var tours = new List<Tour>();
 int code = 0;
+// The tours open one window after another; held across them, the display never sees its last
+// client leave between two windows.
+using var display = ScriptedWindow.KeepDisplay();
 try
 {
     string suffix = window == (LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight) ? "" : $"-{window.W}x{window.H}";

@@ -16,7 +16,7 @@ public sealed class LastClientTests : IDisposable
         try { Directory.Delete(dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 
-    public static TheoryData<string> Starts => ["game", "scripted window"];
+    public static TheoryData<string> Starts => ["game", "scripted window", "two scripted windows in one process"];
 
     [XvfbTheory]
     [MemberData(nameof(Starts))]
@@ -27,7 +27,8 @@ public sealed class LastClientTests : IDisposable
         void OnIt(IDictionary<string, string?> env) => env["DISPLAY"] = server.Display;
         var r = start == "game"
             ? GameProcess.Run(["--offline", "--data-dir", dir, "--exit-after", "1", "--window", "360x640"], OnIt)
-            : GameProcess.RunAssembly(typeof(ScriptedWindowProbe).Assembly.Location, [ScriptedWindowProbe.Verb, dir], OnIt);
+            : GameProcess.RunAssembly(typeof(ScriptedWindowProbe).Assembly.Location,
+                [start == "scripted window" ? ScriptedWindowProbe.Verb : ScriptedWindowProbe.TwoWindowsVerb, dir], OnIt);
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}\n{r.Stdout}\n{r.Stderr}");
     }
 

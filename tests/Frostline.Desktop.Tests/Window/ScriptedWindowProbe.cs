@@ -12,6 +12,7 @@ namespace Frostline.Desktop.Tests.Window;
 static class ScriptedWindowProbe
 {
     public const string Verb = "scripted-window";
+    public const string TwoWindowsVerb = "two-scripted-windows";
 
     sealed class Script(string shot) : IFrameScript
     {
@@ -36,10 +37,23 @@ static class ScriptedWindowProbe
         Console.WriteLine("exit " + code);
         return code;
     }
+
+    /// <summary>Two windows one after the other in this process, with the display kept across them, as the screenshot tool runs its tours.</summary>
+    public static int RunTwo(string dir)
+    {
+        using var display = ScriptedWindow.KeepDisplay();
+        int code = Run(dir);
+        return code != 0 ? code : Run(dir);
+    }
 }
 
 static class Program
 {
     static int Main(string[] args) =>
-        args is [ScriptedWindowProbe.Verb, var dir] ? ScriptedWindowProbe.Run(dir) : 0;
+        args switch
+        {
+            [ScriptedWindowProbe.Verb, var dir] => ScriptedWindowProbe.Run(dir),
+            [ScriptedWindowProbe.TwoWindowsVerb, var dir] => ScriptedWindowProbe.RunTwo(dir),
+            _ => 0,
+        };
 }
