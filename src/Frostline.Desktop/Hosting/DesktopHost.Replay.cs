@@ -8,8 +8,7 @@ sealed partial class DesktopHost
 
     public static int RunReplay(GameEntry entry, LaunchOptions options, ReplayWindowDriver driver, TextWriter stdout, TextWriter stderr)
     {
-        DisplayCheck.DisplayHold? display = null;
-        if (!HoldDisplay(ref display, stderr)) return 3;
+        if (DisplayCheck.Hold(stderr) is not { } display) return 3;
         return new DesktopHost(entry, options, stdout, stderr, display) { replayDriver = driver }.Run();
     }
 

@@ -8,8 +8,7 @@ sealed partial class DesktopHost
 
     public static int RunScripted(GameEntry entry, LaunchOptions options, IFrameScript script, TextWriter stdout, TextWriter stderr)
     {
-        DisplayCheck.DisplayHold? display = null;
-        if (!HoldDisplay(ref display, stderr)) return 3;
+        if (DisplayCheck.Hold(stderr) is not { } display) return 3;
         return new DesktopHost(entry, options, stdout, stderr, display) { script = script }.Run();
     }
 

@@ -42,16 +42,8 @@ sealed partial class DesktopHost
     /// <summary>The game in a window; <paramref name="display"/> is a connection the caller checked the display with, closed here once the window is open.</summary>
     public static int Run(GameEntry entry, LaunchOptions options, TextWriter stdout, TextWriter stderr, DisplayCheck.DisplayHold? display = null)
     {
-        if (!HoldDisplay(ref display, stderr)) return 3;
-        return new DesktopHost(entry, options, stdout, stderr, display).Run();
-    }
-
-    static bool HoldDisplay([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] ref DisplayCheck.DisplayHold? display, TextWriter stderr)
-    {
-        if (display is not null) return true;
-        display = DisplayCheck.Hold(out string why);
-        if (display is null) stderr.WriteLine(why);
-        return display is not null;
+        if ((display ?? DisplayCheck.Hold(stderr)) is not { } held) return 3;
+        return new DesktopHost(entry, options, stdout, stderr, held).Run();
     }
 
     // raylib's own F12 capture writes screenshotNNN.png into the folder that was current when the

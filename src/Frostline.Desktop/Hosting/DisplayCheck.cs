@@ -50,6 +50,14 @@ static partial class DisplayCheck
         }
     }
 
+    /// <summary>As <see cref="Hold(out string)"/>, writing why to <paramref name="stderr"/> when no window can open.</summary>
+    public static DisplayHold? Hold(TextWriter stderr)
+    {
+        var display = Hold(out string why);
+        if (display is null) stderr.WriteLine(why);
+        return display;
+    }
+
     /// <summary>An open connection to the display, closed once.</summary>
     public sealed class DisplayHold(nint display) : IDisposable
     {

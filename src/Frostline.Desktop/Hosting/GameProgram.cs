@@ -43,11 +43,7 @@ public static class GameProgram
         // Without a display nothing is made: no data folder, no log. The checked display stays
         // open until the window has its own connection (see DisplayCheck.Hold).
         DisplayCheck.DisplayHold? display = null;
-        if (!o.Headless && o.Jobs <= 1 && (display = DisplayCheck.Hold(out string noWindow)) is null)
-        {
-            stderr.WriteLine(noWindow);
-            return 3;
-        }
+        if (!o.Headless && o.Jobs <= 1 && (display = DisplayCheck.Hold(stderr)) is null) return 3;
         using var held = display;
         if (!DataFolder.TryEnsure(o.DataDir, out string dataDir, out string why))
         {
